@@ -1,0 +1,22 @@
+namespace IdleBrawler.Engine;
+
+/// <summary>Waits a number of seconds of scaled game time; a time scale of 0 holds it.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}
+
+/// <summary>Waits a number of seconds of real time, which runs on while the game is paused.</summary>
+public sealed class WaitForSecondsRealtime
+{
+    public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}
+
+/// <summary>Waits until the condition holds; checked once per frame.</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition;
+    public Func<bool> Condition { get; }
+}

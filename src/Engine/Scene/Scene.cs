@@ -1,0 +1,301 @@
+namespace IdleBrawler.Engine;
+
+/// <summary>
+/// The loaded scene: root objects in order, every component in creation order, pending starts, routines and
+/// scheduled destroys. The runtime drives it one frame at a time.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Transform> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<EngineObject> destroyNow = new();
+    private readonly List<(EngineObject obj, double at)> destroyLater = new();
+    private int deferDepth;
+    private bool compactNeeded;
+
+    internal Scene() => Routines = new RoutineScheduler();
+
+    internal RoutineScheduler Routines { get; }
+    internal List<Transform> RootList => roots;
+    public IReadOnlyList<Transform> Roots => roots;
+
+    /// <summary>Scene objects that exist and are not destroyed.</summary>
+    public int LiveObjectCount { get; private set; }
+    public int ComponentCount => components.Count;
+    public int RoutineCount => Routines.Count;
+
+    internal void AddRoot(Transform t) => roots.Add(t);
+    internal void RemoveRoot(Transform t) => roots.Remove(t);
+    internal void Register(GameObject _) => LiveObjectCount++;
+    internal void RegisterComponent(Component c) => components.Add(c);
+
+    /// <summary>
+    /// Holds back every Awake/OnEnable until the returned scope ends, so that a tree built in code is whole
+    /// before any of its components runs. Scopes nest.
+    /// </summary>
+    public DeferScope DeferAwake()
+    {
+        deferDepth++;
+        return new DeferScope(this);
+    }
+
+    public readonly struct DeferScope : IDisposable
+    {
+        private readonly Scene scene;
+        internal DeferScope(Scene scene) => this.scene = scene;
+        public void Dispose() => scene.EndDefer();
+    }
+
+    private void EndDefer()
+    {
+        if (--deferDepth > 0) return;
+        for (var i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Activate(c);
+        }
+        pendingAwake.Clear();
+    }
+
+    internal void Activate(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.awoken)
+        {
+            if (deferDepth > 0) { pendingAwake.Add(c); return; }
+            c.awoken = true;
+            try { c.InvokeAwake(); } catch (Exception e) { Report(e, c); }
+            if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        }
+        if (c.Enabled && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            try { c.InvokeOnEnable(); } catch (Exception e) { Report(e, c); }
+            if (!c.started && !c.queuedForStart)
+            {
+                c.queuedForStart = true;
+                pendingStart.Add(c);
+            }
+        }
+    }
+
+    internal void Deactivate(Component c)
+    {
+        DisableOnly(c);
+        Routines.StopAll(c);
+    }
+
+    internal void DisableOnly(Component c)
+    {
+        if (!c.enabledCalled) return;
+        c.enabledCalled = false;
+        try { c.InvokeOnDisable(); } catch (Exception e) { Report(e, c); }
+    }
+
+    // ---- frame phases -------------------------------------------------------------------------------
+
+    internal void RunStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            c.queuedForStart = false;
+            if (c.IsDestroyed || c.started || !c.enabledCalled) continue;
+            c.started = true;
+            try { c.InvokeStart(); } catch (Exception e) { Report(e, c); }
+        }
+        pendingStart.Clear();
+    }
+
+    internal void RunUpdate()
+    {
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
+            try { c.InvokeUpdate(); } catch (Exception e) { Report(e, c); }
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
+            try { c.InvokeLateUpdate(); } catch (Exception e) { Report(e, c); }
+        }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
+            try { c.InvokeFixedUpdate(); } catch (Exception e) { Report(e, c); }
+        }
+    }
+
+    internal void Broadcast(Action<Component> call)
+    {
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = components[i];
+            if (!c.enabledCalled || c.IsDestroyed) continue;
+            try { call(c); } catch (Exception e) { Report(e, c); }
+        }
+    }
+
+    internal static void Report(Exception e, object where)
+    {
+        if (Runtime.Current is { } rt) rt.Report(e, where);
+        else throw e;
+    }
+
+    internal void CollectDraws(DrawList list, Camera? camera)
+    {
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            if (components[i] is Renderer r && r.enabledCalled && !r.IsDestroyed)
+            {
+                try { r.InvokeDraw(list, camera); } catch (Exception e) { Report(e, r); }
+            }
+        }
+    }
+
+    // ---- destruction --------------------------------------------------------------------------------
+
+    internal void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        if (delay <= 0f) destroyNow.Add(obj);
+        else destroyLater.Add((obj, Time.GameTimeExact + delay));
+    }
+
+    internal void RunDestroys()
+    {
+        if (destroyLater.Count > 0)
+        {
+            var now = Time.GameTimeExact;
+            for (var i = destroyLater.Count - 1; i >= 0; i--)
+            {
+                if (destroyLater[i].at <= now + Time.Epsilon)
+                {
+                    destroyNow.Add(destroyLater[i].obj);
+                    destroyLater.RemoveAt(i);
+                }
+            }
+        }
+        // A destroy may schedule more destroys; they happen in the same pass.
+        for (var i = 0; i < destroyNow.Count; i++) DestroyImmediate(destroyNow[i]);
+        destroyNow.Clear();
+        if (compactNeeded)
+        {
+            components.RemoveAll(static c => c.IsDestroyed);
+            compactNeeded = false;
+        }
+    }
+
+    /// <summary>Destroys at once, calling OnDisable and OnDestroy. Prefer <see cref="EngineObject.Destroy(EngineObject?)"/>.</summary>
+    public void DestroyImmediate(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyTree(go);
+                go.Transform.DetachForDestroy();
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var c in go.Components) Deactivate(c);
+        foreach (var c in go.Components) DestroyComponent(c);
+        go.IsDestroyed = true;
+        LiveObjectCount--;
+        var kids = go.Transform.Children;
+        for (var i = 0; i < kids.Count; i++) DestroyTree(kids[i].GameObject);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Deactivate(c);
+        c.IsDestroyed = true;
+        compactNeeded = true;
+        if (!c.awoken) return;
+        try { c.InvokeOnDestroy(); } catch (Exception e) { Report(e, c); }
+    }
+
+    /// <summary>Destroys every object of the scene at once (scene unload).</summary>
+    internal void Unload()
+    {
+        while (roots.Count > 0) DestroyImmediate(roots[^1].GameObject);
+        Routines.Clear();
+        components.Clear();
+        pendingStart.Clear();
+        pendingAwake.Clear();
+        destroyNow.Clear();
+        destroyLater.Clear();
+    }
+
+    // ---- queries ------------------------------------------------------------------------------------
+
+    /// <summary>The first live component of type T on an active object, in creation order; null when none.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) into.Add(t);
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var r in roots)
+        {
+            var found = FindTag(r, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindTag(Transform t, string tag)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Tag == tag) return t.GameObject;
+        foreach (var c in t.Children)
+        {
+            var f = FindTag(c, tag);
+            if (f is not null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>A root object by name, or null.</summary>
+    public GameObject? FindRoot(string name)
+    {
+        foreach (var r in roots)
+            if (r.GameObject.Name == name) return r.GameObject;
+        return null;
+    }
+}

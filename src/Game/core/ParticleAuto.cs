@@ -1,0 +1,23 @@
+using System.Collections;
+using IdleBrawler.Engine;
+
+namespace IdleBrawler.Game.Core;
+
+/// <summary>Returns an effect object to its pool <see cref="lifetime"/> seconds (game time) after it was activated.</summary>
+public sealed class ParticleAuto : Component
+{
+    public float lifetime = 1f;
+
+    protected override void OnEnable()
+    {
+        foreach (var c in GameObject.Components)
+            if (c is IRestartOnEnable r) r.Restart();
+        StartCoroutine(ReturnLater());
+    }
+
+    private IEnumerator ReturnLater()
+    {
+        yield return new WaitForSeconds(lifetime);
+        ObjectPooler.instance?.DestroyGameObject(GameObject);
+    }
+}

@@ -1,0 +1,91 @@
+using MiniExcelLibs;
+
+namespace IdleBrawler.Game.Data;
+
+/// <summary>
+/// Reads the config workbook: every sheet into its container, then checks the rules the game relies on.
+/// Any problem ends in a <see cref="ConfigException"/>; a loader that returns from <see cref="LoadAll"/> holds
+/// tables the game can run on. Only the query layer uses it.
+/// </summary>
+internal sealed class ConfigLoader
+{
+    private readonly Dictionary<Type, ConfigSheet> sheets = new();
+
+    public ConfigLoader(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+    }
+
+    public string FilePath { get; }
+
+    public void LoadAll()
+    {
+        var problems = new List<ConfigProblem>();
+        using (var workbook = OpenWorkbook())
+        {
+            var present = ReadSheetNames(workbook);
+            foreach (var spec in ConfigSchema.Sheets)
+            {
+                if (!present.Contains(spec.Name))
+                {
+                    problems.Add(new ConfigProblem(FilePath, spec.Name, null, null, "sheet missing from the workbook"));
+                    continue;
+                }
+                var sheet = ReadSheet(spec, workbook, problems);
+                if (sheet != null) sheets[spec.RowType] = sheet;
+            }
+        }
+        if (problems.Count > 0) throw new ConfigException(problems);
+
+        ConfigValidator.Validate(this, problems);
+        if (problems.Count > 0) throw new ConfigException(problems);
+    }
+
+    public IReadOnlyList<TRow> GetRows<TRow>() where TRow : ConfigRow =>
+        ((ConfigSheet<TRow>)sheets[typeof(TRow)]).elements;
+
+    public ConfigSheet GetSheet<TRow>() where TRow : ConfigRow => sheets[typeof(TRow)];
+
+    private MemoryStream OpenWorkbook()
+    {
+        try
+        {
+            // One read of the file; every sheet is then parsed from memory.
+            return new MemoryStream(File.ReadAllBytes(FilePath), writable: false);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ConfigException(new ConfigProblem(FilePath, null, null, null, "file not found"), e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ConfigException(new ConfigProblem(FilePath, null, null, null, "cannot read the file: " + e.Message), e);
+        }
+    }
+
+    private HashSet<string> ReadSheetNames(MemoryStream workbook)
+    {
+        try
+        {
+            return new HashSet<string>(MiniExcel.GetSheetNames(workbook), StringComparer.Ordinal);
+        }
+        catch (Exception e)
+        {
+            throw new ConfigException(new ConfigProblem(FilePath, null, null, null, "not a readable .xlsx workbook: " + e.Message), e);
+        }
+    }
+
+    private ConfigSheet? ReadSheet(SheetSpec spec, MemoryStream workbook, List<ConfigProblem> problems)
+    {
+        try
+        {
+            return spec.Read(workbook, FilePath, problems);
+        }
+        catch (Exception e) when (e is not ConfigException)
+        {
+            // A damaged sheet part inside an otherwise valid archive.
+            problems.Add(new ConfigProblem(FilePath, spec.Name, null, null, "the sheet cannot be read: " + e.Message));
+            return null;
+        }
+    }
+}

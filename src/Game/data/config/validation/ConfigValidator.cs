@@ -1,0 +1,20 @@
+namespace IdleBrawler.Game.Data;
+
+/// <summary>
+/// The rules a workbook must keep for the game to run on it: rows that must exist, codes within their
+/// enumerations, tables without gaps where the game can reach every row, complete upgrade groups.
+/// Duplicate keys are not an error: every lookup takes the first row in sheet order.
+/// </summary>
+internal static class ConfigValidator
+{
+    public static void Validate(ConfigLoader loader, List<ConfigProblem> problems)
+    {
+        var context = new RuleContext(loader, problems);
+        HeroRules.Check(context);
+        var lastWave = WaveRules.Check(context);
+        EnemyRules.Check(context, lastWave);
+        EquipmentRules.Check(context);
+        EconomyRules.Check(context);
+        RebornRules.Check(context);
+    }
+}

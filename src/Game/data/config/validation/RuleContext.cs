@@ -1,0 +1,70 @@
+namespace IdleBrawler.Game.Data;
+
+/// <summary>What a rule needs: the loaded rows and a place to report what is wrong, located by sheet, row and column.</summary>
+internal sealed class RuleContext
+{
+    private readonly ConfigLoader loader;
+    private readonly List<ConfigProblem> problems;
+
+    public RuleContext(ConfigLoader loader, List<ConfigProblem> problems)
+    {
+        this.loader = loader;
+        this.problems = problems;
+    }
+
+    public IReadOnlyList<TRow> Rows<TRow>() where TRow : ConfigRow => loader.GetRows<TRow>();
+
+    /// <summary>A problem with one cell of one row.</summary>
+    public void At<TRow>(TRow row, string column, string message) where TRow : ConfigRow =>
+        problems.Add(new ConfigProblem(loader.FilePath, typeof(TRow).Name, row.sheetRow == 0 ? null : row.sheetRow, column, message));
+
+    /// <summary>A problem with a column as a whole (a row that should exist and does not).</summary>
+    public void InColumn<TRow>(string column, string message) where TRow : ConfigRow =>
+        problems.Add(new ConfigProblem(loader.FilePath, typeof(TRow).Name, null, column, message));
+
+    public void CheckCode<TRow, TEnum>(TRow row, string column, int code) where TRow : ConfigRow where TEnum : struct, Enum
+    {
+        if (!Enum.IsDefined(typeof(TEnum), code))
+        {
+            var allowed = string.Join(", ", Enum.GetValues<TEnum>().Select(v => $"{Convert.ToInt32(v)} {v}"));
+            At(row, column, $"{code} is not a {typeof(TEnum).Name} code ({allowed})");
+        }
+    }
+
+    public void CheckAtLeast<TRow>(TRow row, string column, int value, int min) where TRow : ConfigRow
+    {
+        if (value < min) At(row, column, $"{value} is below the smallest allowed value {min}");
+    }
+
+    public void CheckRange<TRow>(TRow row, string minColumn, string maxColumn, float min, float max) where TRow : ConfigRow
+    {
+        if (min > max) At(row, minColumn, $"{min} is greater than {maxColumn} {max}");
+    }
+
+    /// <summary>
+    /// Keys must cover 1, 2, 3, ... up to their largest value without a gap (duplicates are allowed: lookups take the first).
+    /// Returns the largest key, 0 for an empty sheet.
+    /// </summary>
+    public int CheckCountsFromOne<TRow>(string column, Func<TRow, int> key, string what) where TRow : ConfigRow
+    {
+        var rows = Rows<TRow>();
+        if (rows.Count == 0)
+        {
+            InColumn<TRow>(column, $"the sheet has no rows; {what} 1 needs one");
+            return 0;
+        }
+        foreach (var row in rows)
+        {
+            if (key(row) < 1) At(row, column, $"{key(row)} is not a valid {what} (they start at 1)");
+        }
+        var present = rows.Select(key).Where(k => k >= 1).ToHashSet();
+        var last = present.Count == 0 ? 0 : present.Max();
+        var gaps = Enumerable.Range(1, last).Where(k => !present.Contains(k)).ToList();
+        if (gaps.Count > 0)
+        {
+            var shown = string.Join(", ", gaps.Take(10)) + (gaps.Count > 10 ? ", ..." : "");
+            InColumn<TRow>(column, $"no row for {what} {shown}; every {what} from 1 to {last} needs a row");
+        }
+        return last;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Text;
+using System.Text.Json;
+using IdleBrawler.Engine;
+using IdleBrawler.Game.World;
+
+namespace IdleBrawler.Game.Scenes;
+
+/// <summary>The one-line JSON summary a headless run ends with: {"summary":{...}}.</summary>
+public static class RunSummary
+{
+    public static string Build(HeadlessHost host)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("summary");
+            var world = WorldManager.Instance;
+            w.WriteString("state", world is null ? "None" : world.gameState.ToString());
+            w.WriteNumber("frames", host.FramesRun);
+            w.WriteNumber("gameSeconds", Math.Round(Time.GameTimeExact, 3));
+            w.WriteNumber("realSeconds", Math.Round(Time.RealTimeExact, 3));
+            w.WriteNumber("seed", host.Runtime.Seed);
+            w.WriteBoolean("loaded", world?.LoadAsnySuccess ?? false);
+            w.WriteNumber("liveObjects", host.Runtime.Scene.LiveObjectCount);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

@@ -1,0 +1,69 @@
+using IdleBrawler.Engine;
+using IdleBrawler.Game.Core;
+
+namespace IdleBrawler.Game.World;
+
+/// <summary>
+/// Owns the life of a run: the loading gate at start-up, the start of a run, pausing through the time scale,
+/// the end of a run and the reset that starts the next one. Saved progress lives in the player record and
+/// survives all of this.
+/// </summary>
+public sealed class WorldManager : Singleton<WorldManager>
+{
+    public GameState gameState;
+
+    /// <summary>Node under which the hero's hit and slide-trail effects are placed.</summary>
+    public Transform? particleAnchor;
+
+    /// <summary>True once every pool has been filled; stays true for the rest of the process.</summary>
+    public bool LoadAsnySuccess { get; private set; }
+
+    /// <summary>The last value given to <see cref="GamePause"/>.</summary>
+    public bool isPause { get; private set; }
+
+    /// <summary>Runs started since the process began (the first run counts).</summary>
+    public int RunsStarted { get; private set; }
+
+    protected override void Start()
+    {
+        ObjectPooler.LoadAsnyPoolCallback = LoadAsnyPoolSuccess;
+        gameState = GameState.GameReady;
+        LoadAsnySuccess = false;
+        InitGame();
+    }
+
+    /// <summary>Opens the main screen with its loading cover.</summary>
+    public void InitGame()
+    {
+    }
+
+    public void LoadAsnyPoolSuccess()
+    {
+        EventManager.Broadcast(EventManager.UIMainLoadingEvent, false);
+        LoadAsnySuccess = true;
+        StartGame();
+    }
+
+    public void StartGame()
+    {
+        gameState = GameState.GameRun;
+        RunsStarted++;
+    }
+
+    public void ResetGame()
+    {
+        StartGame();
+    }
+
+    public void OverGame()
+    {
+        gameState = GameState.GameOver;
+    }
+
+    public void GamePause(bool _isPause)
+    {
+        isPause = _isPause;
+        Time.TimeScale = _isPause ? 0f : 1f;
+        gameState = _isPause ? GameState.GamePause : GameState.GameRun;
+    }
+}
