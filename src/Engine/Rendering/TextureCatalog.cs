@@ -1,13 +1,16 @@
+using System.Buffers.Binary;
+
 namespace IdleBrawler.Engine;
 
 /// <summary>
 /// Texture resource paths as small integer ids, so draw commands carry no strings. The host loads the
-/// pixels of an id on first use.
+/// pixels of an id on first use; the size is read from the PNG header here, so headless runs know it too.
 /// </summary>
 public static class TextureCatalog
 {
     private static readonly Dictionary<string, int> ids = new(StringComparer.Ordinal);
     private static readonly List<string> paths = new();
+    private static readonly List<(int w, int h)?> sizes = new();
 
     public static int Count => paths.Count;
 
@@ -17,9 +20,40 @@ public static class TextureCatalog
         if (ids.TryGetValue(path, out var id)) return id;
         id = paths.Count;
         paths.Add(path);
+        sizes.Add(null);
         ids[path] = id;
         return id;
     }
 
     public static string PathOf(int id) => paths[id];
+
+    /// <summary>The file of a texture id ("path.png" under the content folder), or null when it does not exist.</summary>
+    public static string? FileOf(int id) => Resources.Locate(paths[id], ".png");
+
+    /// <summary>Pixel size of a texture; (0, 0) when its file is missing or not a PNG.</summary>
+    public static (int Width, int Height) SizeOf(int id)
+    {
+        if (sizes[id] is { } known) return known;
+        var size = ReadPngSize(FileOf(id));
+        sizes[id] = size;
+        return size;
+    }
+
+    /// <summary>Reads width and height from a PNG's header chunk without decoding the image.</summary>
+    public static (int Width, int Height) ReadPngSize(string? file)
+    {
+        if (file is null) return (0, 0);
+        try
+        {
+            Span<byte> head = stackalloc byte[24];
+            using var f = File.OpenRead(file);
+            if (f.Read(head) < 24) return (0, 0);
+            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return (0, 0);
+            return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+        }
+        catch (IOException)
+        {
+            return (0, 0);
+        }
+    }
 }
