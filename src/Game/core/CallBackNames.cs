@@ -4,8 +4,8 @@ namespace IdleBrawler.Game.Core;
 
 /// <summary>
 /// Readable names of listener signatures for the event bus's error messages, e.g. "CallBack&lt;Int32&gt;".
-/// Types of the System namespace keep their short name; every other type is written with its namespace, so
-/// two argument types that share a short name still give two different signature names.
+/// The CallBack family and the types of the System namespace are written short; every other type carries its
+/// namespace, so two argument types that share a short name still give two different signature names.
 /// </summary>
 internal static class CallBackNames
 {
@@ -30,45 +30,41 @@ internal static class CallBackNames
             return;
         }
 
-        // The CallBack family itself is always written short: it is the bus's own vocabulary.
-        var qualify = type.Namespace is { Length: > 0 } ns && ns != "System" && type.Namespace != typeof(CallBack).Namespace;
-        if (qualify) text.Append(type.Namespace).Append('.');
-        else if (!IsCallBack(type) && type.Namespace == typeof(CallBack).Namespace) text.Append(type.Namespace).Append('.');
+        if (!IsShort(type)) text.Append(type.Namespace).Append('.');
 
-        var outerArgs = 0;
-        if (type.IsNested && !type.IsGenericParameter)
+        // A nested type's generic arguments arrive as one list; each level of the nesting takes its own share.
+        var args = type.IsGenericType ? type.GetGenericArguments() : Type.EmptyTypes;
+        var used = 0;
+        AppendLevel(text, type, args, ref used);
+    }
+
+    private static void AppendLevel(StringBuilder text, Type level, Type[] args, ref int used)
+    {
+        if (level.IsNested)
         {
-            var declaring = type.DeclaringType!;
-            AppendDeclaring(text, declaring);
-            outerArgs = declaring.IsGenericType ? declaring.GetGenericArguments().Length : 0;
+            AppendLevel(text, level.DeclaringType!, args, ref used);
+            text.Append('.');
         }
-
-        var name = type.Name;
+        var name = level.Name;
         var tick = name.IndexOf('`');
-        text.Append(tick < 0 ? name : name[..tick]);
-
-        if (!type.IsGenericType) return;
-        var args = type.GetGenericArguments();
-        if (args.Length <= outerArgs) return;
-        text.Append('<');
-        for (var i = outerArgs; i < args.Length; i++)
+        if (tick < 0)
         {
-            if (i > outerArgs) text.Append(',');
-            Append(text, args[i]);
+            text.Append(name);
+            return;
+        }
+        text.Append(name, 0, tick).Append('<');
+        var count = int.Parse(name.AsSpan(tick + 1), System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < count && used < args.Length; i++, used++)
+        {
+            if (i > 0) text.Append(',');
+            Append(text, args[used]);
         }
         text.Append('>');
     }
 
-    private static void AppendDeclaring(StringBuilder text, Type declaring)
+    private static bool IsShort(Type type)
     {
-        if (declaring.IsNested) AppendDeclaring(text, declaring.DeclaringType!);
-        var name = declaring.Name;
-        var tick = name.IndexOf('`');
-        text.Append(tick < 0 ? name : name[..tick]).Append('.');
-    }
-
-    private static bool IsCallBack(Type type)
-    {
+        if (string.IsNullOrEmpty(type.Namespace) || type.Namespace == "System") return true;
         var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
         return definition == typeof(CallBack) || definition == typeof(CallBack<>) || definition == typeof(CallBack<,>) ||
                definition == typeof(CallBack<,,>) || definition == typeof(CallBack<,,,>) || definition == typeof(CallBack<,,,,>);

@@ -1,0 +1,3 @@
+namespace IdleBrawler.Game.Tests.Fsm.Fixtures;
+
+public sealed class KickState : RecordingState;

@@ -1,0 +1,3 @@
+namespace IdleBrawler.Game.Tests.Fsm.Fixtures;
+
+public class RunState : RecordingState;
