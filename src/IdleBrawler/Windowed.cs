@@ -1,3 +1,7 @@
+using IdleBrawler.Engine;
+using IdleBrawler.Engine.Desktop;
+using IdleBrawler.Game.Scenes;
+
 namespace IdleBrawler;
 
 /// <summary>Runs the game in a desktop window.</summary>
@@ -5,7 +9,19 @@ internal static class Windowed
 {
     public static int Run(CommandLine cl)
     {
-        Console.Error.WriteLine("IdleBrawler: the window is not available in this build yet; use --headless.");
-        return Program.ExitCannotStart;
+        var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
+        var host = new DesktopHost(rt => GameScene.Build(rt, cl.Overlay), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
+        {
+            Seed = cl.Seed,
+        };
+        try
+        {
+            return host.Run();
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine("IdleBrawler: " + e.Message);
+            return Program.ExitCannotStart;
+        }
     }
 }

@@ -44,7 +44,8 @@ public sealed class DeveloperOverlay : Renderer
         if (!Visible) return;
         Refresh();
         var width = 0f;
-        foreach (var l in lines) width = MathF.Max(width, l.Length * FontSize * 0.56f);
+        var measure = TextMeasure.Current;
+        foreach (var l in lines) width = MathF.Max(width, measure.LineWidth(l, FontSize));
         list.AddRect(DrawSpace.Screen, new Vector2(8, 8), new Vector2(width + 20, lines.Count * LineHeight + 14), new Rgba(8, 10, 16, 200));
         for (var i = 0; i < lines.Count; i++)
         {

@@ -24,6 +24,8 @@ public sealed class Runtime : IDisposable
         GameRandom.Seed(seed);
         Application.ResetQuit();
         Resources.ClearTemplates();
+        TweenManager.Reset();
+        Camera.ResetRegistry();
         Seed = seed;
         this.realClock = realClock ?? FrameClock;
         Scene = new Scene();
@@ -68,6 +70,7 @@ public sealed class Runtime : IDisposable
         Scene.RunStarts();
         Scene.RunUpdate();
         Scene.Routines.Step();
+        TweenManager.Step();
         Scene.RunLateUpdate();
         Scene.RunFixedUpdate();
         Scene.RunDestroys();
@@ -119,6 +122,7 @@ public sealed class Runtime : IDisposable
         disposed = true;
         Unloading?.Invoke();
         Scene.Unload();
+        TweenManager.Reset();
         Resources.ClearTemplates();
         ConsoleTrace.Flush();
         if (Current == this) Current = null;

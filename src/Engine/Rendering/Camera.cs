@@ -19,27 +19,28 @@ public sealed class Camera : Component
     /// <summary>Pixels per world unit at the current window size.</summary>
     public float PixelsPerUnit => Screen.Height / (2f * OrthographicSize);
 
-    /// <summary>The active camera of lowest depth, or null.</summary>
+    // Cameras that are enabled on active objects, in the order they were enabled.
+    private static readonly List<Camera> enabledCameras = new();
+
+    /// <summary>The active camera of lowest depth (the first enabled among equals), or null.</summary>
     public static Camera? Main
     {
         get
         {
-            var scene = Runtime.Current?.Scene;
-            if (scene is null) return null;
             Camera? best = null;
-            foreach (var r in scene.Roots) best = Lowest(r, best);
+            for (var i = 0; i < enabledCameras.Count; i++)
+            {
+                var c = enabledCameras[i];
+                if (best is null || c.Depth < best.Depth) best = c;
+            }
             return best;
         }
     }
 
-    private static Camera? Lowest(Transform t, Camera? best)
-    {
-        if (!t.GameObject.ActiveInHierarchy) return best;
-        var c = t.GameObject.GetComponent<Camera>();
-        if (c is not null && c.Enabled && (best is null || c.Depth < best.Depth)) best = c;
-        foreach (var child in t.Children) best = Lowest(child, best);
-        return best;
-    }
+    protected override void OnEnable() => enabledCameras.Add(this);
+    protected override void OnDisable() => enabledCameras.Remove(this);
+
+    internal static void ResetRegistry() => enabledCameras.Clear();
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {

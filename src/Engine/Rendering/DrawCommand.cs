@@ -9,6 +9,12 @@ public enum DrawSpace : byte { World, Screen }
 
 public enum TextAlign : byte { Left, Center, Right }
 
+/// <summary>How much of a Rect or Sprite quad is drawn: all of it, or a pie around its centre.</summary>
+public enum DrawFill : byte { None, Radial360 }
+
+/// <summary>The edge a fill starts from (a pie starts at the middle of that edge, seen from the centre).</summary>
+public enum FillOrigin : byte { Bottom, Right, Top, Left }
+
 /// <summary>
 /// One thing to draw. Position is the pivot point; Size is the drawn size (world units or pixels); Pivot is
 /// where the position sits inside the quad (0..1, y up in world space, y down on screen). Text uses Size.Y
@@ -38,6 +44,16 @@ public struct DrawCommand
     public float Outline;
     /// <summary>Screen-space clip rectangle in pixels; zero size = none.</summary>
     public RectInt Clip;
+    /// <summary>
+    /// Radial360: only a pie of the quad is drawn, starting at <see cref="FillOrigin"/> and sweeping
+    /// <see cref="FillAmount"/> of a full turn, clockwise as seen in the unflipped image when
+    /// <see cref="FillClockwise"/>; a flip mirrors the whole result. Screen space only.
+    /// </summary>
+    public DrawFill Fill;
+    /// <summary>Share of the turn the pie covers, 0..1.</summary>
+    public float FillAmount;
+    public FillOrigin FillOrigin;
+    public bool FillClockwise;
 }
 
 public readonly record struct RectInt(int X, int Y, int Width, int Height)

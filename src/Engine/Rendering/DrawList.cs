@@ -9,8 +9,10 @@ namespace IdleBrawler.Engine;
 public sealed class DrawList
 {
     private DrawCommand[] items = new DrawCommand[256];
+    private DrawCommand[] sorted = new DrawCommand[256];
+    private long[] keys = new long[256];
+    private int[] order = new int[256];
     private int count;
-    private static readonly IComparer<DrawCommand> worldOrder = Comparer<DrawCommand>.Create(CompareWorld);
 
     public int Count => count;
     public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, count);
@@ -40,17 +42,44 @@ public sealed class DrawList
             Color = color, Align = align, Layer = layer, Order = order, Texture = -1,
         });
 
-    /// <summary>Puts world commands first, sorted by layer, then order, then submission; screen commands after, in submission order.</summary>
-    public void Sort() => Array.Sort(items, 0, count, worldOrder);
-
-    private static int CompareWorld(DrawCommand a, DrawCommand b)
+    /// <summary>
+    /// Puts world commands first, sorted by layer, then order, then submission; screen commands after, in
+    /// submission order. Sorts packed keys rather than the commands themselves, and allocates nothing once
+    /// the buffers have grown to the frame's size.
+    /// </summary>
+    public void Sort()
     {
-        if (a.Space != b.Space) return a.Space == DrawSpace.World ? -1 : 1;
-        if (a.Space == DrawSpace.World)
+        if (keys.Length < count)
         {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            var size = items.Length;
+            keys = new long[size];
+            order = new int[size];
+            sorted = new DrawCommand[size];
         }
-        return a.Sequence.CompareTo(b.Sequence);
+        var inOrder = true;
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = KeyOf(in items[i]);
+            order[i] = i;
+            if (i > 0 && keys[i] < keys[i - 1]) inOrder = false;
+        }
+        if (inOrder) return;
+        Array.Sort(keys, order, 0, count);
+        for (var i = 0; i < count; i++) sorted[i] = items[order[i]];
+        (items, sorted) = (sorted, items);
+    }
+
+    // space (1 bit) | layer (20 bits) | order (20 bits) | submission (22 bits); layer and order are clamped.
+    private const int FieldBits = 20;
+    private const int SeqBits = 22;
+    private const int FieldOffset = 1 << (FieldBits - 1);
+
+    private static long KeyOf(in DrawCommand c)
+    {
+        long seq = c.Sequence & ((1 << SeqBits) - 1);
+        if (c.Space == DrawSpace.Screen) return (1L << (2 * FieldBits + SeqBits)) | seq;
+        long layer = Math.Clamp(c.Layer, -FieldOffset, FieldOffset - 1) + FieldOffset;
+        long ord = Math.Clamp(c.Order, -FieldOffset, FieldOffset - 1) + FieldOffset;
+        return (layer << (FieldBits + SeqBits)) | (ord << SeqBits) | seq;
     }
 }

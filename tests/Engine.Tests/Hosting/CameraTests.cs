@@ -38,4 +38,17 @@ public sealed class CameraTests : IDisposable
         near.GameObject.SetActive(false);
         Assert.Same(far, Camera.Main);
     }
+
+    [Fact]
+    public void Main_camera_follows_destruction_and_disabling()
+    {
+        var a = new GameObject("a").AddComponent(new Camera { Depth = 1 });
+        var b = new GameObject("b").AddComponent(new Camera { Depth = 2 });
+        a.Enabled = false;
+        Assert.Same(b, Camera.Main);
+        a.Enabled = true;
+        EngineObject.Destroy(a.GameObject);
+        rt.Step();
+        Assert.Same(b, Camera.Main);
+    }
 }

@@ -1,0 +1,99 @@
+namespace IdleBrawler.Engine.Desktop;
+
+/// <summary>
+/// Runs the game in a window: MonoGame DesktopGL, 1280 x 720 by default and resizable, vsync, a fixed
+/// 60 steps per second. Mouse = pointer, keyboard = keys; window deactivated = focus lost, minimised =
+/// paused; closing the window, <see cref="Application.Quit"/>, SIGINT or SIGTERM = quit (the quit callbacks
+/// run once, then the scene unloads and <see cref="Run"/> returns 0).
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string DefaultTitle = "Idle Brawler";
+    public const int DefaultScreenshotFrames = 120;
+
+    private HostGame? game;
+    private bool ran;
+
+    /// <param name="buildScene">Builds the scene into the fresh runtime, once the graphics device exists.</param>
+    /// <param name="screenshotPath">When set, the window's picture after <paramref name="screenshotFrames"/> frames is
+    /// written there as PNG and the game quits.</param>
+    /// <param name="screenshotFrames">Frames to run before the screenshot.</param>
+    public DesktopHost(Action<Runtime> buildScene, string? screenshotPath = null, int screenshotFrames = DefaultScreenshotFrames)
+    {
+        ArgumentNullException.ThrowIfNull(buildScene);
+        ArgumentOutOfRangeException.ThrowIfNegative(screenshotFrames);
+        BuildScene = buildScene;
+        ScreenshotPath = screenshotPath;
+        ScreenshotFrames = screenshotFrames;
+    }
+
+    public Action<Runtime> BuildScene { get; }
+    public string? ScreenshotPath { get; }
+    public int ScreenshotFrames { get; }
+    public string Title { get; init; } = DefaultTitle;
+    public int Width { get; init; } = Screen.DefaultWidth;
+    public int Height { get; init; } = Screen.DefaultHeight;
+    /// <summary>Seed of the runtime's random generator.</summary>
+    public int Seed { get; init; }
+    /// <summary>Draws with the built-in bitmap font even when a TrueType font is installed.</summary>
+    public bool ForceBitmapFont { get; init; }
+
+    /// <summary>The running game, once the window is open; null again after <see cref="Run"/>.</summary>
+    public Runtime? Runtime => game?.Runtime;
+    /// <summary>The font file drawn with, or the bitmap font's name; null before the window opens.</summary>
+    public string? FontName { get; private set; }
+
+    /// <summary>
+    /// Opens the window and runs until quit. Throws <see cref="NoDisplayException"/> when no window can be
+    /// opened; an exception from the game itself propagates after the quit callbacks ran.
+    /// </summary>
+    public int Run()
+    {
+        if (ran) throw new InvalidOperationException("A desktop host runs once.");
+        ran = true;
+        if (NoDisplayException.CheckEnvironment() is { } noDisplay) throw noDisplay;
+
+        // registered before SDL starts, so SDL leaves SIGINT and SIGTERM to us
+        using var signals = new QuitSignals();
+        try
+        {
+            game = new HostGame(this, () => signals.Requested);
+        }
+        catch (Exception e)
+        {
+            throw NoDisplayException.From(e);
+        }
+        if (SdlWindowState.OpenedInvisibleDriver(out var driver))
+        {
+            game.Dispose();
+            game = null;
+            throw new NoDisplayException($"No display could be opened (SDL fell back to its '{driver}' video driver)");
+        }
+
+        var failed = false;
+        try
+        {
+            game.Run();
+            return 0;
+        }
+        catch (Exception e) when (!game.DeviceReady)
+        {
+            failed = true;
+            throw NoDisplayException.From(e);
+        }
+        finally
+        {
+            FontName = game.FontName;
+            try
+            {
+                game.Shutdown();
+                game.Dispose();
+            }
+            catch (Exception) when (failed)
+            {
+                // the window never worked; the display error is the one worth telling
+            }
+            game = null;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace IdleBrawler.Engine.Desktop;
+
+/// <summary>
+/// The MonoGame side of <see cref="DesktopHost"/>: one <see cref="Runtime.Step"/> per fixed 1/60 s update,
+/// drawing when MonoGame draws, window state turned into application callbacks.
+/// </summary>
+internal sealed class HostGame : Game
+{
+    // After a stall MonoGame catches up with extra updates; beyond this much lag the time is dropped
+    // instead, so a long freeze never replays as a burst of frames.
+    private static readonly TimeSpan maxCatchUp = TimeSpan.FromMilliseconds(100);
+
+    private readonly DesktopHost host;
+    private readonly Func<bool> stopRequested;
+    private readonly DesktopInput input = new();
+    private readonly DrawList drawList = new();
+    private TextDrawer? text;
+    private DrawListRenderer? renderer;
+    private ITextMeasurer? previousMeasurer;
+    private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
+
+    public HostGame(DesktopHost host, Func<bool> stopRequested)
+    {
+        this.host = host;
+        this.stopRequested = stopRequested;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = host.Width,
+            PreferredBackBufferHeight = host.Height,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond);
+        MaxElapsedTime = maxCatchUp;
+        // an idle game goes on at full rate behind other windows
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = host.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>True once the graphics device exists: failures before that mean there is no usable display.</summary>
+    public bool DeviceReady { get; private set; }
+    public Runtime? Runtime { get; private set; }
+    public string? FontName => text?.FontName;
+
+    protected override void Initialize()
+    {
+        var device = GraphicsDevice ?? throw new InvalidOperationException("MonoGame created no graphics device.");
+        DeviceReady = true;
+        base.Initialize();
+        text = TextDrawer.Create(host.ForceBitmapFont);
+        renderer = new DrawListRenderer(device, text);
+        Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
+        Application.IsHeadless = false;
+        previousMeasurer = TextMeasure.Current;
+        TextMeasure.Current = text;
+        SyncScreenSize();
+        host.BuildScene(Runtime);
+        sceneBuilt = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = Runtime!;
+        if (stopRequested() || Application.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        SyncScreenSize();
+        TrackWindowState(runtime);
+        input.Feed(Window, IsActive, Screen.Width, Screen.Height);
+        runtime.Step();
+        if (Application.QuitRequested) Exit();
+        else if (minimised) SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var runtime = Runtime!;
+        runtime.Render(drawList);
+        var pp = GraphicsDevice.PresentationParameters;
+        var camera = Camera.Main;
+        if (host.ScreenshotPath is { } path && !screenshotTaken && Time.FrameCount >= host.ScreenshotFrames)
+        {
+            screenshotTaken = true;
+            SaveScreenshot(path, camera, pp.BackBufferWidth, pp.BackBufferHeight);
+            Exit();
+        }
+        renderer!.Draw(drawList, camera, pp.BackBufferWidth, pp.BackBufferHeight);
+        base.Draw(gameTime);
+    }
+
+    private void SyncScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0 && (pp.BackBufferWidth != Screen.Width || pp.BackBufferHeight != Screen.Height))
+            Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>
+    /// Focus lost, then paused when minimised; on the way back, unpaused, then focused. The state at the
+    /// first frame after the window is shown is the baseline and raises nothing.
+    /// </summary>
+    private void TrackWindowState(Runtime runtime)
+    {
+        var bounds = Window.ClientBounds;
+        var nowMinimised = SdlWindowState.IsMinimized(Window.Handle) ?? (bounds.Width == 0 || bounds.Height == 0);
+        var nowFocused = IsActive && !nowMinimised;
+        if (!windowStateKnown)
+        {
+            // the first update runs before MonoGame shows the window
+            if (Time.FrameCount == 0) return;
+            windowStateKnown = true;
+            focused = nowFocused;
+            minimised = nowMinimised;
+            return;
+        }
+        if (focused && !nowFocused) { focused = false; runtime.SetApplicationFocus(false); }
+        if (!minimised && nowMinimised) { minimised = true; runtime.SetApplicationPaused(true); }
+        if (minimised && !nowMinimised) { minimised = false; runtime.SetApplicationPaused(false); }
+        if (!focused && nowFocused) { focused = true; runtime.SetApplicationFocus(true); }
+    }
+
+    private void SaveScreenshot(string path, Camera? camera, int width, int height)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        renderer!.Draw(drawList, camera, width, height);
+        GraphicsDevice.SetRenderTarget(null);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using (var file = File.Create(full)) target.SaveAsPng(file, width, height);
+        EngineLog.Log($"Screenshot {full} ({width}x{height}, frame {Time.FrameCount})");
+    }
+
+    /// <summary>Quit callbacks once (if the scene was built), then the scene unloads and the drawing state is freed.</summary>
+    public void Shutdown()
+    {
+        if (Runtime is { } runtime)
+        {
+            try
+            {
+                if (sceneBuilt) runtime.Quit();
+            }
+            finally
+            {
+                runtime.Dispose();
+            }
+        }
+        if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        renderer?.Dispose();
+        text?.Dispose();
+        renderer = null;
+        text = null;
+    }
+}
