@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace IdleBrawler.Engine.Animation;
+
+/// <summary>
+/// Emits one sprite command per visible slot, in slot order, all with the armature's layer and order: the draw
+/// list sorts stably, so the slots stay in their order inside the armature.
+/// </summary>
+internal static class ArmatureDrawer
+{
+    public static void Emit(DrawList list, Slot[] slots, in Matrix3x2 toWorld, Vector4 tint, int layer, int order)
+    {
+        for (var j = 0; j < slots.Length; j++)
+        {
+            var slot = slots[j];
+            if (!slot.Visible) continue;
+            var index = slot.displayIndex;
+            if (index < 0) continue;
+            var display = slot.Data.Displays[index];
+            if (display is null || !display.HasPicture) continue;
+            if (display.Kind == DisplayKind.Object && slot.GetDisplayObject(index) is { } go && !go.ActiveInHierarchy) continue;
+            var c = slot.color * tint;
+            if (c.W <= 0f) continue;
+
+            PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip);
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Sprite, Space = DrawSpace.World, Layer = layer, Order = order,
+                Position = pos, Size = display.Size * scale, Pivot = display.Pivot, Rotation = rotation,
+                Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W), Texture = display.Texture, Source = display.Source, FlipX = flip,
+            });
+        }
+    }
+}

@@ -1,0 +1,67 @@
+namespace IdleBrawler.Engine.Animation;
+
+/// <summary>
+/// The shared, read-only data of one armature: bones (parents first), slots in draw order and animations.
+/// Many armature components play the same data; loading by path is cached per file.
+/// </summary>
+public sealed class ArmatureData
+{
+    private static readonly Dictionary<string, ArmatureData> cache = new(StringComparer.Ordinal);
+
+    private readonly Dictionary<string, int> boneIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> slotIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationData> animationByName = new(StringComparer.Ordinal);
+
+    internal ArmatureData(string name, string file, BoneData[] bones, SlotData[] slots, AnimationData[] animations)
+    {
+        Name = name;
+        File = file;
+        Bones = bones;
+        Slots = slots;
+        Animations = animations;
+        foreach (var b in bones) boneIndex[b.Name] = b.Index;
+        foreach (var s in slots) slotIndex[s.Name] = s.Index;
+        foreach (var a in animations) animationByName[a.Name] = a;
+    }
+
+    public string Name { get; }
+    /// <summary>The file the data came from, as named in error messages.</summary>
+    public string File { get; }
+    public IReadOnlyList<BoneData> Bones { get; }
+    public IReadOnlyList<SlotData> Slots { get; }
+    public IReadOnlyList<AnimationData> Animations { get; }
+
+    public int BoneIndex(string name) => boneIndex.TryGetValue(name, out var i) ? i : -1;
+    public int SlotIndex(string name) => slotIndex.TryGetValue(name, out var i) ? i : -1;
+    public AnimationData? Animation(string name) => animationByName.GetValueOrDefault(name);
+
+    /// <summary>
+    /// The armature "path.json" under the content folder ("Armatures/Hero/Hero"), read once per file. Throws
+    /// <see cref="FileNotFoundException"/> when there is no such file and <see cref="ArmatureDataException"/>,
+    /// naming the file and the field, when its content is malformed.
+    /// </summary>
+    public static ArmatureData Load(string path)
+    {
+        var file = Resources.Locate(path, ".json")
+            ?? throw new FileNotFoundException($"Armature '{path}': no file '{path}.json' under the content folder '{Resources.ContentRoot}'.");
+        if (cache.TryGetValue(file, out var known)) return known;
+        var data = ArmatureParser.Parse(System.IO.File.ReadAllText(file), file, FolderOf(path));
+        cache[file] = data;
+        return data;
+    }
+
+    /// <summary>
+    /// Reads armature JSON that did not come from a file (generators, tests). <paramref name="path"/> is the
+    /// resource path it stands for: errors name it, and texture names resolve against its folder.
+    /// </summary>
+    public static ArmatureData Parse(string json, string path) => ArmatureParser.Parse(json, path + ".json", FolderOf(path));
+
+    internal static void ClearCache() => cache.Clear();
+
+    private static string FolderOf(string path)
+    {
+        var p = path.Replace('\\', '/');
+        var cut = p.LastIndexOf('/');
+        return cut < 0 ? "" : p[..cut];
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace IdleBrawler.Engine.Animation;
+
+internal static class PoseMath
+{
+    public static readonly Matrix3x2 MirrorX = new(-1f, 0f, 0f, 1f, 0f, 0f);
+
+    /// <summary>
+    /// Splits an affine map into position, rotation (degrees), axis scales and a mirror, which is what a draw
+    /// command or a transform can hold. A mirrored map is read as a flip in x; shear is dropped.
+    /// </summary>
+    public static void Decompose(in Matrix3x2 m, out Vector2 position, out float rotation, out Vector2 scale, out bool flipX)
+    {
+        position = new Vector2(m.M31, m.M32);
+        flipX = m.M11 * m.M22 - m.M12 * m.M21 < 0f;
+        var sign = flipX ? -1f : 1f;
+        rotation = MathF.Atan2(sign * m.M12, sign * m.M11) * (180f / MathF.PI);
+        scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+    }
+
+    /// <summary>The exact map from a transform's local space to the world, read off the transform itself.</summary>
+    public static Matrix3x2 LocalToWorld(Transform t, out float z)
+    {
+        var o = t.TransformPoint(Vector3.Zero);
+        var x = t.TransformPoint(Vector3.UnitX) - o;
+        var y = t.TransformPoint(Vector3.UnitY) - o;
+        z = o.Z;
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, o.X, o.Y);
+    }
+}
