@@ -60,6 +60,7 @@ internal sealed class HostGame : Game
         previousMeasurer = TextMeasure.Current;
         TextMeasure.Current = text;
         SyncScreenSize();
+        Audio.Backend = MonoGameAudioBackend.TryCreate();
         host.BuildScene(Runtime);
         sceneBuilt = true;
     }

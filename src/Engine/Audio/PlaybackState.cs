@@ -1,0 +1,8 @@
+namespace IdleBrawler.Engine;
+
+internal enum PlaybackState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

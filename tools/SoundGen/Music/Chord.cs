@@ -1,0 +1,4 @@
+namespace IdleBrawler.SoundGen;
+
+/// <summary>One bar's harmony: the bass root and the stab voicing.</summary>
+internal sealed record Chord(string Name, int BassRoot, int[] Voicing);

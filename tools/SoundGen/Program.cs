@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text;
+
+namespace IdleBrawler.SoundGen;
+
+/// <summary>
+/// Writes the game's sounds under content/Sounds/ (16-bit mono PCM WAV, 44.1 kHz) and their list in
+/// content/Sounds/README.md. Every sample is synthesised here with fixed seeds, so a run rebuilds the same files.
+/// Usage: SoundGen [repository root]
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var root = args.Length > 0 ? Path.GetFullPath(args[0]) : FindRepositoryRoot();
+        if (root is null)
+        {
+            Console.Error.WriteLine("Cannot find the repository root (IdleBrawler.sln); pass it as the first argument.");
+            return 2;
+        }
+        var content = Path.Combine(root, "content");
+        var readme = new StringBuilder();
+        readme.AppendLine("# Sounds");
+        readme.AppendLine();
+        readme.AppendLine("Made by `tools/SoundGen` (`dotnet run --project tools/SoundGen`), which synthesises every sample and");
+        readme.AppendLine("rewrites these files and this list. All are 16-bit mono PCM WAV at 44.1 kHz. Load a clip by its");
+        readme.AppendLine("resource path (no extension), e.g. `AudioClip.Load(\"Sounds/Hero/punch_jab\")`; replace a file with");
+        readme.AppendLine("your own WAV of the same name (8- or 16-bit PCM, mono or stereo) to change a sound.");
+        readme.AppendLine();
+        readme.AppendLine("| Resource path | Length | What it is |");
+        readme.AppendLine("|---|---|---|");
+        foreach (var entry in Catalogue.All)
+        {
+            var samples = entry.Render();
+            var file = Path.Combine(content, entry.Path.Replace('/', Path.DirectorySeparatorChar) + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, WavWriter.Encode(samples));
+            var seconds = (double)samples.Length / Audio.Rate;
+            readme.AppendLine(CultureInfo.InvariantCulture, $"| `{entry.Path}` | {seconds:0.000} s | {entry.Description} |");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{entry.Path}.wav  {seconds:0.000} s  {new FileInfo(file).Length} bytes"));
+        }
+        readme.AppendLine();
+        readme.AppendLine("The four `punch_*` files and `kick` are the hero's attack sounds, meant to be picked at random per attack move.");
+        File.WriteAllText(Path.Combine(content, "Sounds", "README.md"), readme.ToString());
+        return 0;
+    }
+
+    private static string? FindRepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "IdleBrawler.sln"))) return dir.FullName;
+        return null;
+    }
+}
