@@ -17,8 +17,11 @@ internal sealed record CommandLine
     public bool Help { get; init; }
     public string? Screenshot { get; init; }
     public bool RealTime { get; init; }
+    public string? Scene { get; init; }
 
-    public const string Usage = """
+    public static string Usage => UsageText.Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names));
+
+    private const string UsageText = """
         Usage: IdleBrawler [options]
 
           (no option)         play in a window
@@ -31,6 +34,7 @@ internal sealed record CommandLine
           --overlay           show the developer overlay from the start (F3 toggles it)
           --screenshot FILE   window: write what the window shows after --frames frames
                               (default 120) as a PNG, then quit
+          --scene NAME        open a visual test scene instead of the game ({SCENES})
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -75,6 +79,12 @@ internal sealed record CommandLine
                     var shot = Value(args, ref i, a);
                     if (string.IsNullOrWhiteSpace(shot)) throw new UsageException("--screenshot needs a file name.");
                     cl = cl with { Screenshot = shot };
+                    break;
+                case "--scene":
+                    var scene = Value(args, ref i, a);
+                    if (!Game.Scenes.Showcase.ShowcaseScenes.TryGet(scene, out _))
+                        throw new UsageException($"No scene '{scene}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}.");
+                    cl = cl with { Scene = scene };
                     break;
                 default:
                     throw new UsageException($"Unknown option '{a}'.");

@@ -55,7 +55,7 @@ internal static class Program
         var runtime = new Runtime(cl.Seed, realTime ? Runtime.StopwatchClock() : null);
         try
         {
-            GameScene.Build(runtime, cl.Overlay);
+            SceneChoice.For(cl)(runtime);
             var host = new HeadlessHost(runtime, realTime);
             // Ctrl+C or a kill leaves like a quitting application: quit callbacks run, the summary is printed.
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);

@@ -10,7 +10,7 @@ internal static class Windowed
     public static int Run(CommandLine cl)
     {
         var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
-        var host = new DesktopHost(rt => GameScene.Build(rt, cl.Overlay), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
+        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
         {
             Seed = cl.Seed,
         };

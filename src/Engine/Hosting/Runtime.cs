@@ -111,7 +111,8 @@ public sealed class Runtime : IDisposable
 
     internal void Report(Exception e, object where)
     {
-        if (RethrowExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+        // A game that cannot start must not limp on: the host reports it and leaves.
+        if (RethrowExceptions || e is StartupException) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
         EngineLog.LogError($"{where}: {e}");
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Data;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Scenes;
@@ -20,6 +21,9 @@ public static class GameScene
         runtime.Unloading += GameStatics.Reset;
         using (runtime.Scene.DeferAwake())
         {
+            // First, so the tables and the player record are loaded before any other manager wakes.
+            Manager<SaveManager>();
+
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
 

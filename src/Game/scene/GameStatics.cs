@@ -1,4 +1,5 @@
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Data;
 
 namespace IdleBrawler.Game.Scenes;
 
@@ -13,5 +14,7 @@ public static class GameStatics
         EventCenter.ClearALLMsgListener();
         ObjectPooler.instance = null;
         ObjectPooler.LoadAsnyPoolCallback = null;
+        DataManager.ResetForNewScene();
+        DataBaseSave.ResetForNewScene();
     }
 }

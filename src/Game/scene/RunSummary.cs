@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Data;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Scenes;
@@ -23,6 +24,12 @@ public static class RunSummary
             w.WriteNumber("seed", host.Runtime.Seed);
             w.WriteBoolean("loaded", world?.LoadAsnySuccess ?? false);
             w.WriteNumber("liveObjects", host.Runtime.Scene.LiveObjectCount);
+            if (SaveManager.Instance is { } save)
+            {
+                w.WriteBoolean("newPlayer", save.IsNewPlayer);
+                w.WriteNumber("wave", DataBaseSave.Instance.gameWave);
+                w.WriteNumber("gold", DataBaseSave.Instance.gameCoin);
+            }
             w.WriteEndObject();
             w.WriteEndObject();
         }

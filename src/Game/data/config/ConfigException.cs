@@ -1,10 +1,13 @@
+using IdleBrawler.Engine;
+
 namespace IdleBrawler.Game.Data;
 
 /// <summary>
 /// The config workbook cannot be used: missing, unreadable, or breaking a rule the game relies on.
-/// The game must not start with it; the message lists every problem found, one per line.
+/// The game must not start with it; the message lists every problem found, one per line, and the host
+/// reports it like any other reason the game cannot start.
 /// </summary>
-public sealed class ConfigException : Exception
+public sealed class ConfigException : StartupException
 {
     /// <summary>Enough lines to fix a batch of mistakes at once without flooding the log.</summary>
     internal const int MaxListedProblems = 50;
@@ -12,7 +15,7 @@ public sealed class ConfigException : Exception
     public IReadOnlyList<ConfigProblem> Problems { get; }
 
     public ConfigException(IReadOnlyList<ConfigProblem> problems, Exception? inner = null)
-        : base(BuildMessage(problems), inner)
+        : base(BuildMessage(problems), inner!)
     {
         Problems = problems;
     }

@@ -44,7 +44,7 @@ internal sealed class ConfigLoader
     public IReadOnlyList<TRow> GetRows<TRow>() where TRow : ConfigRow =>
         ((ConfigSheet<TRow>)sheets[typeof(TRow)]).elements;
 
-    public ConfigSheet GetSheet<TRow>() where TRow : ConfigRow => sheets[typeof(TRow)];
+    public ConfigSheet GetSheet(Type rowType) => sheets[rowType];
 
     private MemoryStream OpenWorkbook()
     {

@@ -11,8 +11,8 @@ internal static class ConfigValidator
     {
         var context = new RuleContext(loader, problems);
         HeroRules.Check(context);
-        var lastWave = WaveRules.Check(context);
-        EnemyRules.Check(context, lastWave);
+        WaveRules.Check(context);
+        EnemyRules.Check(context);
         EquipmentRules.Check(context);
         EconomyRules.Check(context);
         RebornRules.Check(context);

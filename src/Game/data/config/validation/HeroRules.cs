@@ -27,10 +27,11 @@ internal static class HeroRules
 
         // A dropped item starts at the hero's level, so every hero level must be an equipment level too.
         var equipLevels = c.Rows<EquipLevel>().Select(r => r.id).ToHashSet();
-        var uncovered = Enumerable.Range(1, lastLevel).Where(l => !equipLevels.Contains(l)).ToList();
-        if (uncovered.Count > 0 && equipLevels.Count > 0)
+        var firstUncovered = 1;
+        while (firstUncovered <= lastLevel && equipLevels.Contains(firstUncovered)) firstUncovered++;
+        if (firstUncovered <= lastLevel && equipLevels.Count > 0)
         {
-            c.InColumn<EquipLevel>(nameof(EquipLevel.id), $"no row for equipment level {uncovered[0]}, but heroes reach level {lastLevel} and new items start at the hero's level");
+            c.InColumn<EquipLevel>(nameof(EquipLevel.id), $"no row for equipment level {firstUncovered}, but heroes reach level {lastLevel} and new items start at the hero's level");
         }
 
         if (!c.Rows<SkillData>().Any(s => s.id == FirstSkillId))

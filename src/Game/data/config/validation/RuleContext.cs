@@ -57,12 +57,24 @@ internal sealed class RuleContext
         {
             if (key(row) < 1) At(row, column, $"{key(row)} is not a valid {what} (they start at 1)");
         }
-        var present = rows.Select(key).Where(k => k >= 1).ToHashSet();
-        var last = present.Count == 0 ? 0 : present.Max();
-        var gaps = Enumerable.Range(1, last).Where(k => !present.Contains(k)).ToList();
-        if (gaps.Count > 0)
+        // Walks the sorted keys, so a stray huge key costs no more than a sound one.
+        var present = rows.Select(key).Where(k => k >= 1).Distinct().Order().ToList();
+        var last = present.Count == 0 ? 0 : present[^1];
+        var gaps = new List<string>();
+        var missing = 0L;
+        var expected = 1;
+        foreach (var k in present)
         {
-            var shown = string.Join(", ", gaps.Take(10)) + (gaps.Count > 10 ? ", ..." : "");
+            if (k > expected)
+            {
+                missing += k - expected;
+                for (var g = expected; g < k && gaps.Count < 10; g++) gaps.Add(g.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            expected = k + 1;
+        }
+        if (missing > 0)
+        {
+            var shown = string.Join(", ", gaps) + (missing > gaps.Count ? ", ..." : "");
             InColumn<TRow>(column, $"no row for {what} {shown}; every {what} from 1 to {last} needs a row");
         }
         return last;

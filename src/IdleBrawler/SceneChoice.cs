@@ -1,0 +1,23 @@
+using IdleBrawler.Engine;
+using IdleBrawler.Game.Scenes;
+using IdleBrawler.Game.Scenes.Showcase;
+
+namespace IdleBrawler;
+
+/// <summary>What to build into the runtime: the game, or the visual test scene the command line names.</summary>
+internal static class SceneChoice
+{
+    public static Action<Runtime> For(CommandLine cl)
+    {
+        if (cl.Scene is { } name && ShowcaseScenes.TryGet(name, out var build))
+        {
+            return rt =>
+            {
+                build(rt);
+                var dev = new GameObject("DeveloperOverlay");
+                dev.AddComponent(new DeveloperOverlay { Visible = cl.Overlay });
+            };
+        }
+        return rt => GameScene.Build(rt, cl.Overlay);
+    }
+}

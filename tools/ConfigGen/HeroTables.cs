@@ -1,0 +1,96 @@
+using IdleBrawler.Game.Data;
+
+namespace IdleBrawler.ConfigGen;
+
+/// <summary>
+/// The hero row, the level table, the skills and the specials. Hero levels only unlock skills and specials and
+/// set the level new equipment drops at, so the level table is fitted to the experience of the waves: a hero
+/// who plays each wave once is at about 1 + 1.7 x sqrt(wave) (level 7 after chapter 1, 18 at wave 100, 94 at
+/// wave 3000); replays and reincarnation get there sooner. The last level (150) is the cap.
+/// </summary>
+internal static class HeroTables
+{
+    public static void Build(GameTables t)
+    {
+        t.HeroData.Add(new HeroData
+        {
+            id = "001",
+            HeroName = "Kai",
+            HeroDetail = "A street fighter who never stops swinging.",
+            HeroHealth = Curves.HeroHealth,
+            HeroAttack = Curves.HeroAttack,
+            HeroDefend = 0,
+            HeroCrit = Curves.HeroCrit,
+            MoveSpeed = 3.2f,
+            AttackSpeed = Curves.HeroAttackSpeed,
+            AttackArea = 1.3f,
+        });
+        BuildLevels(t);
+
+        // Active skills: the more a skill hits, the longer its cool-down.
+        AddSkill(t, 1001, "Whirlwind", "Spin through everything around you for 3 seconds. Untouchable meanwhile.", 1, 30f, 0);
+        AddSkill(t, 1002, "Cannon Ball", "Kick a ball that bounces through the enemies.", 5, 15f, 1);
+        AddSkill(t, 1003, "Slide Tackle", "Slide ten paces, knocking down all in the way.", 12, 12f, 2);
+        AddSkill(t, 1004, "Flying Fist", "Fly out to the edge of the street and back, punching.", 20, 20f, 3);
+
+        // Specials join the attack sequence: stronger ones later.
+        AddSpecial(t, 2001, "Jump Hook", "A leaping hook that lifts the enemy off his feet.", 3);
+        AddSpecial(t, 2002, "Jump Kick", "A flying kick that sends the enemy across the street.", 8);
+        AddSpecial(t, 2003, "Rocket Punch", "Dash ten paces with the fist first.", 15);
+        AddSpecial(t, 2004, "Tornado Kick", "Spin kicks hitting all around for three and a half seconds.", 25);
+    }
+
+    private static void BuildLevels(GameTables t)
+    {
+        // Experience gained by winning each wave once, in order, and the wave at which each level should come.
+        var cumulative = new double[Curves.Waves + 1];
+        for (var wave = 1; wave <= Curves.Waves; wave++)
+        {
+            cumulative[wave] = cumulative[wave - 1] + WaveExperience(t.EnemyWave[wave - 1], t);
+        }
+        double ExpAtLevel(int level)
+        {
+            // Inverse of the level curve: level L is reached at wave ((L - 1) / 1.7)^2.
+            var wave = Math.Pow((level - 1) / 1.7, 2);
+            if (wave <= 0) return 0;
+            var whole = (int)Math.Floor(wave);
+            if (whole >= Curves.Waves) return cumulative[Curves.Waves] * wave / Curves.Waves;
+            return cumulative[whole] + (cumulative[whole + 1] - cumulative[whole]) * (wave - whole);
+        }
+        for (var level = 1; level <= Curves.HeroLevels; level++)
+        {
+            var need = Math.Max(10, ExpAtLevel(level + 1) - ExpAtLevel(level));
+            t.HeroExp.Add(new HeroExp { id = level, HeroLevel = level, LevelExp = (long)Math.Round(need) });
+        }
+    }
+
+    private static double WaveExperience(EnemyWave w, GameTables t)
+    {
+        double exp = (w.EnemyANum + w.EnemyBNum + w.EnemyCNum) * (double)w.EnemyExp;
+        if (w.GameType == (int)WaveType.monster) exp += t.MonsterWave.First(m => m.GameWave == w.GameWave).MonsterExp;
+        if (w.GameType == (int)WaveType.boss) exp += t.BossWave.First(b => b.GameWave == w.GameWave).BossExp;
+        return exp;
+    }
+
+    private static void AddSkill(GameTables t, int id, string name, string description, int unlock, float countDown, int icon) =>
+        t.SkillData.Add(new SkillData
+        {
+            id = id,
+            SkillName = name,
+            SkillDes = description,
+            UnlockLevel = unlock,
+            CountDown = countDown,
+            IconIndex = icon,
+            AttackRate = 2f,
+        });
+
+    private static void AddSpecial(GameTables t, int id, string name, string description, int unlock) =>
+        t.AttackData.Add(new AttackData
+        {
+            id = id,
+            SkillName = name,
+            SkillDes = description,
+            UnlockLevel = unlock,
+            AttackRate = 1.5f,
+        });
+}
