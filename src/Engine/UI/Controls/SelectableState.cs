@@ -1,0 +1,3 @@
+namespace IdleBrawler.Engine.UI;
+
+public enum SelectableState : byte { Normal, Hover, Pressed, Disabled }

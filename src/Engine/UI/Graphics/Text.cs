@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace IdleBrawler.Engine.UI;
+
+/// <summary>
+/// A string drawn inside its node's rectangle: font size in canvas units, aligned horizontally and vertically
+/// in the rectangle, with an optional outline and word wrap at the rectangle's width. Text may run outside
+/// its rectangle; it is not clipped to it. Measuring uses <see cref="TextMeasure.Current"/>, the metrics of
+/// the font the host draws with. Unlike images, texts let the pointer through unless
+/// <see cref="RaycastTarget"/> is set, so a label never steals a click from the control under it.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private readonly TextWrapper drawWrap = new();
+    private readonly TextWrapper measureWrap = new();
+
+    public string? Value { get; set; }
+    public float FontSize { get; set; } = 32f;
+    public TextAlign Align { get; set; }
+    public VerticalAlign VerticalAlign { get; set; }
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
+    /// <summary>Outline thickness in canvas units; 0 = none.</summary>
+    public float OutlineWidth { get; set; }
+    public bool Wrap { get; set; }
+
+    public override bool RaycastTarget { get; set; }
+
+    /// <summary>Size the text needs in canvas units (wrapped at the rectangle's width when wrapping).</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var value = Value;
+            if (string.IsNullOrEmpty(value)) return Vector2.Zero;
+            var m = TextMeasure.Current;
+            var shown = Wrap ? measureWrap.Wrap(value, FontSize, Node.Rect.Width, m) : value;
+            return m.Measure(shown, FontSize);
+        }
+    }
+
+    internal override void Emit(DrawList list)
+    {
+        var value = Value;
+        if (string.IsNullOrEmpty(value)) return;
+        var color = DrawColor();
+        if (color.A == 0) return;
+        var node = Node;
+        var toScreen = node.FrameToScreen;
+        var rect = node.FrameRect;
+        var (rotation, unitY) = ScreenQuad.Orientation(toScreen);
+        var fontPx = FontSize * unitY;
+        if (fontPx < 0.5f) return;
+        var measurer = TextMeasure.Current;
+        var unitX = new Vector2(toScreen.M11, toScreen.M12).Length();
+        // wrap where it is drawn, in pixels: fonts round their sizes, so canvas-unit widths would be off
+        var shown = Wrap ? drawWrap.Wrap(value, fontPx, rect.Width * unitX, measurer) : value;
+        var lines = shown.AsSpan().Count('\n') + 1;
+        var blockHeight = lines * measurer.LineHeight(fontPx) / unitY;
+        var x = Align switch
+        {
+            TextAlign.Center => rect.Center.X,
+            TextAlign.Right => rect.XMax,
+            _ => rect.X,
+        };
+        var top = VerticalAlign switch
+        {
+            VerticalAlign.Middle => rect.Center.Y + blockHeight * 0.5f,
+            VerticalAlign.Bottom => rect.Y + blockHeight,
+            _ => rect.YMax,
+        };
+        var cmd = Command(DrawKind.Text, color);
+        cmd.Text = shown;
+        cmd.Position = Vector2.Transform(new Vector2(x, top), toScreen);
+        cmd.Size = new Vector2(0f, fontPx);
+        cmd.Align = Align;
+        cmd.Rotation = rotation;
+        if (OutlineWidth > 0f)
+        {
+            var o = OutlineColor;
+            // the outline fades with the text
+            cmd.OutlineColor = o with { A = (byte)(o.A * color.A / 255) };
+            cmd.Outline = OutlineWidth * unitY;
+        }
+        list.Add(cmd);
+    }
+}

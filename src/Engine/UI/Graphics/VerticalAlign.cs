@@ -1,0 +1,3 @@
+namespace IdleBrawler.Engine.UI;
+
+public enum VerticalAlign : byte { Top, Middle, Bottom }
