@@ -1,0 +1,12 @@
+using IdleBrawler.ArtGen.Backgrounds;
+using IdleBrawler.ArtGen.Effects;
+using IdleBrawler.ArtGen.Ui;
+
+namespace IdleBrawler.ArtGen.Catalog;
+
+/// <summary>Every file the generator makes, in contact-sheet order.</summary>
+public static class AssetCatalog
+{
+    public static IReadOnlyList<Asset> All() =>
+        BackgroundAssets.All().Concat(UiAssets.All()).Concat(EffectAssets.All()).ToList();
+}

@@ -1,0 +1,3 @@
+using IdleBrawler.ArtGen;
+
+return ArtGenCommand.Run(args);
