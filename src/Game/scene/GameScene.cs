@@ -35,8 +35,8 @@ public static class GameScene
             pooler.PooledObjects = PoolTemplates.All();
 
             var particleAnchor = new GameObject("ParticleAnchor").Transform;
-            new GameObject("PlayerAnchor");
-            new GameObject("EnemyAnchor");
+            new GameObject("PlayerAnchor").Transform.Position = new Vector3(0, GroundY, 0);
+            new GameObject("EnemyAnchor").Transform.Position = new Vector3(0, GroundY, 0);
             Manager<WorldManager>().particleAnchor = particleAnchor;
 
             var dev = new GameObject("DeveloperOverlay");
@@ -47,26 +47,29 @@ public static class GameScene
 
     private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 
-    // The street the run takes place on: sky, a row of houses and the pavement the fighters stand on.
+    /// <summary>World y of the fighters' feet on the street pieces.</summary>
+    public const float GroundY = -2.7f;
+
+    /// <summary>Width of one street piece in world units.</summary>
+    public const float PieceWidth = 13.3f;
+
+    // The street the run takes place on: the far skyline behind, the living street in front, three pieces
+    // side by side so the view is covered wherever the camera starts.
     private static void BuildBackdrop()
     {
         var root = new GameObject("Backdrop");
-        Rect(root, "Road", new Vector2(0, -3.9f), new Vector2(40, 3.2f), new Rgba(70, 72, 84), 0);
-        Rect(root, "Kerb", new Vector2(0, -2.2f), new Vector2(40, 0.25f), new Rgba(176, 172, 160), 1);
-        Rect(root, "Pavement", new Vector2(0, -1.75f), new Vector2(40, 0.7f), new Rgba(140, 136, 128), 1);
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 3; i++)
         {
-            var h = 3.2f + (i * 37 % 5) * 0.55f;
-            var shade = (byte)(120 + (i * 53 % 4) * 22);
-            Rect(root, "House" + i, new Vector2(-11f + i * 2.8f, -1.4f + h / 2f), new Vector2(2.5f, h), new Rgba(shade, (byte)(shade - 40), (byte)(shade - 60)), 0);
+            Piece(root, $"Back{i + 1}", $"UI/WorldBg/OriginBack/origin_1_back{i + 1}", (i - 1) * PieceWidth, -100);
+            Piece(root, $"Front{i + 1}", $"UI/WorldBg/OriginFront/origin_1_front{i + 1}", (i - 1) * PieceWidth, -99);
         }
     }
 
-    private static void Rect(GameObject parent, string name, Vector2 pos, Vector2 size, Rgba colour, int order)
+    private static void Piece(GameObject parent, string name, string texture, float x, int layer)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(pos, 0);
-        go.AddComponent(new RectRenderer { Size = size, Color = colour, SortingLayer = -100, SortingOrder = order });
+        go.Transform.LocalPosition = new Vector3(x, 0, 0);
+        go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load(texture), SortingLayer = layer });
     }
 }
