@@ -10,6 +10,9 @@ public static class ShowcaseScenes
 {
     private static readonly SortedDictionary<string, Action<Runtime>> scenes = new(StringComparer.Ordinal)
     {
+        ["backgrounds"] = BackgroundsShowcase.Build,
+        ["effects"] = EffectsShowcase.Build,
+        ["ui"] = UiShowcase.Build,
     };
 
     public static IEnumerable<string> Names => scenes.Keys;
