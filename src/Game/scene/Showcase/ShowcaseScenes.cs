@@ -10,6 +10,7 @@ public static class ShowcaseScenes
 {
     private static readonly SortedDictionary<string, Action<Runtime>> scenes = new(StringComparer.Ordinal)
     {
+        ["armatures"] = ArmatureShowcase.Build,
         ["backgrounds"] = BackgroundsShowcase.Build,
         ["effects"] = EffectsShowcase.Build,
         ["ui"] = UiShowcase.Build,

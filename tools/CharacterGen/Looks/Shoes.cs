@@ -1,0 +1,8 @@
+namespace IdleBrawler.CharacterGen.Looks;
+
+public enum Shoes
+{
+    Sneakers,
+    Boots,
+    DressShoes,
+}

@@ -1,0 +1,9 @@
+namespace IdleBrawler.CharacterGen.Looks;
+
+public enum Sleeves
+{
+    None,
+    Short,
+    Rolled,
+    Long,
+}

@@ -1,0 +1,1 @@
+return IdleBrawler.CharacterGen.CharacterGenCommand.Run(args);
