@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -39,6 +40,11 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly RasterizerState clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private bool begun;
     private RectInt clip;
+    private int lastTextureId = -1;
+    private Texture2D? lastTexture;
+    // SpriteBatch.Draw's arguments, kept in memory and passed from there (see Pack); no source = the whole texture
+    private XnaVector2 argPosition, argOrigin, argScale;
+    private Rectangle? argSource;
     private int screenWidth, screenHeight;
 
     // camera placement of the frame being drawn
@@ -70,15 +76,17 @@ internal sealed class DrawListRenderer : IDisposable
             cameraY = p.Y;
             pixelsPerUnit = camera.PixelsPerUnit;
         }
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        argSource = null;
+        // through the indexer: the sorted commands are read in place, never copied into order
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
         {
-            ref readonly var cmd = ref commands[i];
+            ref readonly var cmd = ref list[i];
             if (cmd.Space == DrawSpace.World && camera is null) continue;
             if (!begun || cmd.Clip != clip) Begin(cmd.Clip, width, height);
             switch (cmd.Kind)
             {
-                case DrawKind.Rect: DrawQuad(in cmd, white, null, Premultiply(cmd.Color)); break;
+                case DrawKind.Rect: DrawQuad(in cmd, white, Premultiply(cmd.Color)); break;
                 case DrawKind.Sprite: DrawSprite(in cmd); break;
                 case DrawKind.Text: DrawText(in cmd); break;
             }
@@ -109,61 +117,77 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (cmd.Texture < 0)
         {
-            DrawQuad(in cmd, white, null, Premultiply(cmd.Color));
+            DrawQuad(in cmd, white, Premultiply(cmd.Color));
             return;
         }
-        var texture = textures.Get(cmd.Texture);
+        // sprites come in runs of one texture
+        if (cmd.Texture != lastTextureId)
+        {
+            lastTexture = textures.Get(cmd.Texture);
+            lastTextureId = cmd.Texture;
+        }
+        var texture = lastTexture;
         if (texture is null)
         {
-            DrawQuad(in cmd, white, null, missingColor);
+            DrawQuad(in cmd, white, missingColor);
             return;
         }
-        var source = cmd.Source.IsEmpty
-            ? new Rectangle(0, 0, texture.Width, texture.Height)
-            : new Rectangle(cmd.Source.X, cmd.Source.Y, cmd.Source.Width, cmd.Source.Height);
-        DrawQuad(in cmd, texture, source, Premultiply(cmd.Color));
+        var s = cmd.Source;
+        // the whole texture is SpriteBatch's cheaper case of no source rectangle
+        if (!s.IsEmpty && (s.X != 0 || s.Y != 0 || s.Width != texture.Width || s.Height != texture.Height))
+            argSource = new Rectangle(s.X, s.Y, s.Width, s.Height);
+        DrawQuad(in cmd, texture, Premultiply(cmd.Color));
+        argSource = null;
     }
 
-    private void DrawQuad(in DrawCommand cmd, Texture2D texture, Rectangle? source, Color color)
+    /// <summary>Draws the quad of a Rect or Sprite command, of <see cref="argSource"/> in the texture.</summary>
+    private void DrawQuad(in DrawCommand cmd, Texture2D texture, Color color)
     {
         var world = cmd.Space == DrawSpace.World;
         var sizeX = world ? cmd.Size.X * pixelsPerUnit : cmd.Size.X;
         var sizeY = world ? cmd.Size.Y * pixelsPerUnit : cmd.Size.Y;
-        var quad = new PlacedQuad
-        {
-            Position = world ? ToScreen(cmd.Position.X, cmd.Position.Y) : new XnaVector2(cmd.Position.X, cmd.Position.Y),
-            Width = MathF.Abs(sizeX),
-            Height = MathF.Abs(sizeY),
-            PivotX = cmd.Pivot.X,
-            PivotY = world ? 1f - cmd.Pivot.Y : cmd.Pivot.Y,
-            Rotation = -cmd.Rotation * DegreesToRadians,
-            FlipX = cmd.FlipX ^ (sizeX < 0f),
-            FlipY = cmd.FlipY ^ (sizeY < 0f),
-        };
-        if (quad.Width == 0f || quad.Height == 0f) return;
+        var width = MathF.Abs(sizeX);
+        var height = MathF.Abs(sizeY);
+        if (width == 0f || height == 0f) return;
+        if (world) Pack(ref argPosition, halfWidth + (cmd.Position.X - cameraX) * pixelsPerUnit, halfHeight - (cmd.Position.Y - cameraY) * pixelsPerUnit);
+        else Pack(ref argPosition, cmd.Position.X, cmd.Position.Y);
+        var pivotY = world ? 1f - cmd.Pivot.Y : cmd.Pivot.Y;
+        var flipX = cmd.FlipX ^ (sizeX < 0f);
+        var flipY = cmd.FlipY ^ (sizeY < 0f);
+        var rotation = cmd.Rotation == 0f ? 0f : -cmd.Rotation * DegreesToRadians;
+        var hasSource = argSource.HasValue;
+        var source = argSource.GetValueOrDefault();
 
         if (cmd.Fill == DrawFill.Radial360 && cmd.FillAmount < 1f)
         {
+            var quad = new PlacedQuad
+            {
+                Position = argPosition, Width = width, Height = height, PivotX = cmd.Pivot.X, PivotY = pivotY,
+                Rotation = rotation, FlipX = flipX, FlipY = flipY,
+            };
             batch.End();
             begun = false;
-            radial.Draw(texture, source ?? new Rectangle(0, 0, texture.Width, texture.Height), in quad, color,
+            radial.Draw(texture, hasSource ? source : new Rectangle(0, 0, texture.Width, texture.Height), in quad, color,
                 cmd.FillAmount, cmd.FillOrigin, cmd.FillClockwise, clip.IsEmpty ? RasterizerState.CullNone : clipped, screenWidth, screenHeight);
             return;
         }
 
         // SpriteBatch flips the image inside the quad; moving the origin with it turns the flip around the pivot
-        var originX = quad.FlipX ? 1f - quad.PivotX : quad.PivotX;
-        var originY = quad.FlipY ? 1f - quad.PivotY : quad.PivotY;
-        float texelsX = 1f, texelsY = 1f;
-        if (source is { } s)
-        {
-            texelsX = s.Width;
-            texelsY = s.Height;
-        }
-        var effects = (quad.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (quad.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        batch.Draw(texture, quad.Position, source, color, quad.Rotation,
-            new XnaVector2(originX * texelsX, originY * texelsY), new XnaVector2(quad.Width / texelsX, quad.Height / texelsY), effects, 0f);
+        var originX = flipX ? 1f - cmd.Pivot.X : cmd.Pivot.X;
+        var originY = flipY ? 1f - pivotY : pivotY;
+        float texelsX = hasSource ? source.Width : texture.Width;
+        float texelsY = hasSource ? source.Height : texture.Height;
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        Pack(ref argOrigin, originX * texelsX, originY * texelsY);
+        Pack(ref argScale, width / texelsX, height / texelsY);
+        batch.Draw(texture, argPosition, argSource, color, rotation, argOrigin, argScale, effects, 0f);
     }
+
+    // Written as one 8-byte store (x in the low half: little-endian, as every desktop target is), so that passing
+    // the vector reads back the same 8 bytes. Built as a local, the JIT stores its two floats apart and reads
+    // them back whole, which stalled every SpriteBatch call on its arguments.
+    private static void Pack(ref XnaVector2 into, float x, float y) =>
+        Unsafe.As<XnaVector2, ulong>(ref into) = BitConverter.SingleToUInt32Bits(x) | (ulong)BitConverter.SingleToUInt32Bits(y) << 32;
 
     private void DrawText(in DrawCommand cmd)
     {
@@ -180,7 +204,9 @@ internal sealed class DrawListRenderer : IDisposable
     private XnaVector2 ToScreen(float x, float y) =>
         new(halfWidth + (x - cameraX) * pixelsPerUnit, halfHeight - (y - cameraY) * pixelsPerUnit);
 
-    private static Color Premultiply(Rgba c) => new(c.R * c.A / 255, c.G * c.A / 255, c.B * c.A / 255, (int)c.A);
+    private static Color Premultiply(Rgba c) => c.A == 255
+        ? new Color(c.R, c.G, c.B, c.A)
+        : new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
 
     private static Color Opaque(Rgba c) => new(c.R, c.G, c.B, (byte)255);
 

@@ -58,7 +58,8 @@ internal sealed class HostGame : Game
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
-        TextMeasure.Current = text;
+        // after the runtime, which puts the default back: the same measurer unless the bitmap font is drawn instead
+        TextMeasure.Current = text.Measurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         host.BuildScene(Runtime);

@@ -6,13 +6,12 @@ using Microsoft.Xna.Framework.Graphics;
 namespace IdleBrawler.Engine.Desktop;
 
 /// <summary>
-/// Draws and measures text with FontStashSharp, using the font that <see cref="FontLocator"/> picks or the
-/// built-in bitmap font. Font sizes are rounded to whole pixels so each size is rasterised once.
+/// Draws text with FontStashSharp in the font that <see cref="TextMeasure.ForThisMachine"/> measures, or in
+/// the built-in bitmap font. <see cref="Measurer"/> gives the metrics of what is drawn, the same in a
+/// headless run, so layout never asks FontStashSharp.
 /// </summary>
-internal sealed class TextDrawer : ITextMeasurer, IDisposable
+internal sealed class TextDrawer : IDisposable
 {
-    // glyphs larger than this would not fit the glyph atlas
-    private const float MaxFontSize = 400f;
     private static readonly System.Numerics.Vector2[] outlineDirections =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
@@ -22,53 +21,49 @@ internal sealed class TextDrawer : ITextMeasurer, IDisposable
     private readonly FontSystem fonts;
     private readonly StringBuilder line = new(128);
 
-    private TextDrawer(FontSystem fonts, string fontName, bool isBitmap)
+    private TextDrawer(FontSystem fonts, string fontName, ITextMeasurer measurer)
     {
         this.fonts = fonts;
         FontName = fontName;
-        IsBitmap = isBitmap;
+        Measurer = measurer;
     }
 
     /// <summary>The file of the TrueType font, or a name for the built-in one.</summary>
     public string FontName { get; }
-    public bool IsBitmap { get; }
+    public ITextMeasurer Measurer { get; }
+    public bool IsBitmap => Measurer is BitmapTextMeasurer;
 
     /// <summary>Loads the font to draw with and says once in the log which one it is.</summary>
     public static TextDrawer Create(bool forceBitmap)
     {
-        var path = forceBitmap ? null : FontLocator.Find();
-        if (path is not null)
+        // the measurer has read the file already, so the font drawn is byte for byte the font measured
+        if (!forceBitmap && TextMeasure.ForThisMachine() is TrueTypeTextMeasurer trueType)
         {
             var system = new FontSystem();
             try
             {
-                system.AddFont(File.ReadAllBytes(path));
+                system.AddFont(trueType.FontData);
                 system.GetFont(16).MeasureString("Ag");
-                EngineLog.Log($"Font: {path}");
-                return new TextDrawer(system, path, isBitmap: false);
+                EngineLog.Log($"Font: {trueType.FontFile}");
+                return new TextDrawer(system, trueType.FontFile ?? "TrueType font", trueType);
             }
             catch (Exception e)
             {
                 system.Dispose();
-                EngineLog.LogError($"Font {path} cannot be read ({e.Message}); using the built-in bitmap font.");
+                EngineLog.LogError($"Font {trueType.FontFile} cannot be drawn ({e.Message}); using the built-in bitmap font.");
             }
         }
         var bitmap = new FontSystem(new FontSystemSettings { FontLoader = new BitmapFontLoader() });
         bitmap.AddFont([0]);
         EngineLog.Log(forceBitmap ? "Font: built-in bitmap font (forced)" : "Font: built-in bitmap font (no TrueType font found)");
-        return new TextDrawer(bitmap, "built-in bitmap font", isBitmap: true);
+        return new TextDrawer(bitmap, "built-in bitmap font", BitmapTextMeasurer.Instance);
     }
 
-    private DynamicSpriteFont FontFor(float fontSize) => fonts.GetFont(Math.Clamp(MathF.Round(fontSize), 1f, MaxFontSize));
-
-    public float LineWidth(ReadOnlySpan<char> text, float fontSize)
-    {
-        if (text.IsEmpty) return 0f;
-        line.Clear().Append(text);
-        return FontFor(fontSize).MeasureString(line).X;
-    }
-
-    public float LineHeight(float fontSize) => FontFor(fontSize).LineHeight;
+    // The sizes the measurers measure at: whole pixels for TrueType; for the bitmap font the size of its
+    // whole-pixel unit, so that rounding the size first cannot pick another unit than the measurer does.
+    private DynamicSpriteFont FontFor(float fontSize) => fonts.GetFont(IsBitmap
+        ? Math.Min(BitmapFont.UnitFor(fontSize) * BitmapFont.UnitsPerEm, TrueTypeTextMeasurer.MaxFontSize)
+        : TrueTypeTextMeasurer.DrawnSize(fontSize));
 
     /// <summary>
     /// Draws each line aligned on its own to the anchor (see <see cref="DrawListRenderer"/> for the
@@ -90,7 +85,7 @@ internal sealed class TextDrawer : ITextMeasurer, IDisposable
             line.Clear().Append(nl < 0 ? span : span[..nl]);
             if (line.Length > 0)
             {
-                var shift = factor == 0f ? 0f : font.MeasureString(line).X * factor;
+                var shift = factor == 0f ? 0f : Measurer.LineWidth(nl < 0 ? span : span[..nl], fontSize) * factor;
                 if (snap) shift = MathF.Round(shift);
                 var origin = new Vector2(shift, -index * font.LineHeight);
                 if (withOutline)

@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
         Resources.ClearTemplates();
         TweenManager.Reset();
         Camera.ResetRegistry();
+        TextMeasure.Reset();
         Seed = seed;
         this.realClock = realClock ?? FrameClock;
         Scene = new Scene();

@@ -19,12 +19,20 @@ public sealed class SpriteRenderer : Renderer
         var p = Transform.Position;
         var s = Transform.LossyScale;
         var size = (Size ?? sprite.WorldSize) * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite, Space = DrawSpace.World, Layer = SortingLayer, Order = SortingOrder,
-            Position = new Vector2(p.X, p.Y), Size = size, Pivot = sprite.Pivot, Rotation = Transform.Rotation,
-            Color = Color, Texture = sprite.Texture, Source = sprite.Source,
-            FlipX = FlipX ^ (s.X < 0), FlipY = FlipY ^ (s.Y < 0),
-        });
+        // filled in place: scenes draw thousands of sprites (see DrawList.Append)
+        ref var c = ref list.Append();
+        c.Kind = DrawKind.Sprite;
+        c.Space = DrawSpace.World;
+        c.Layer = SortingLayer;
+        c.Order = SortingOrder;
+        c.Position = new Vector2(p.X, p.Y);
+        c.Size = size;
+        c.Pivot = sprite.Pivot;
+        c.Rotation = Transform.Rotation;
+        c.Color = Color;
+        c.Texture = sprite.Texture;
+        c.Source = sprite.Source;
+        c.FlipX = FlipX ^ (s.X < 0);
+        c.FlipY = FlipY ^ (s.Y < 0);
     }
 }
