@@ -8,6 +8,8 @@ public sealed class Scene
 {
     private readonly List<Transform> roots = new();
     private readonly List<Component> components = new();
+    // Renderers again, in creation order, so drawing walks only what draws.
+    private readonly List<Renderer> renderers = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<EngineObject> destroyNow = new();
@@ -29,7 +31,11 @@ public sealed class Scene
     internal void AddRoot(Transform t) => roots.Add(t);
     internal void RemoveRoot(Transform t) => roots.Remove(t);
     internal void Register(GameObject _) => LiveObjectCount++;
-    internal void RegisterComponent(Component c) => components.Add(c);
+    internal void RegisterComponent(Component c)
+    {
+        components.Add(c);
+        if (c is Renderer r) renderers.Add(r);
+    }
 
     /// <summary>
     /// Holds back every Awake/OnEnable until the returned scope ends, so that a tree built in code is whole
@@ -161,12 +167,24 @@ public sealed class Scene
 
     internal void CollectDraws(DrawList list, Camera? camera)
     {
-        var n = components.Count;
-        for (var i = 0; i < n; i++)
+        // The guard sits outside the loop so the loop itself stays tight; a throwing renderer is reported
+        // and drawing goes on with the next one.
+        var n = renderers.Count;
+        var i = 0;
+        while (i < n)
         {
-            if (components[i] is Renderer r && r.enabledCalled && !r.IsDestroyed)
+            try
             {
-                try { r.InvokeDraw(list, camera); } catch (Exception e) { Report(e, r); }
+                for (; i < n; i++)
+                {
+                    var r = renderers[i];
+                    if (r.enabledCalled && !r.IsDestroyed) r.InvokeDraw(list, camera);
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, renderers[i]);
+                i++;
             }
         }
     }
@@ -199,6 +217,7 @@ public sealed class Scene
         if (compactNeeded)
         {
             components.RemoveAll(static c => c.IsDestroyed);
+            renderers.RemoveAll(static r => r.IsDestroyed);
             compactNeeded = false;
         }
     }
@@ -247,6 +266,7 @@ public sealed class Scene
         while (roots.Count > 0) DestroyImmediate(roots[^1].GameObject);
         Routines.Clear();
         components.Clear();
+        renderers.Clear();
         pendingStart.Clear();
         pendingAwake.Clear();
         destroyNow.Clear();
