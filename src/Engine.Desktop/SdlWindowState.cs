@@ -17,6 +17,15 @@ internal static class SdlWindowState
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate IntPtr GetCurrentVideoDriver();
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
+
+    private const uint MouseButtonDown = 0x401;
+    private const int MouseButtonOffset = 16;
+    private const byte LeftButton = 1;
+    private static int leftPresses;
+    private static bool watching;
+
     private static readonly IntPtr library = LoadLibrary();
     private static readonly GetWindowFlags? getWindowFlags = Export<GetWindowFlags>("SDL_GetWindowFlags");
     private static readonly GetCurrentVideoDriver? getVideoDriver = Export<GetCurrentVideoDriver>("SDL_GetCurrentVideoDriver");
@@ -37,6 +46,34 @@ internal static class SdlWindowState
         driver = getVideoDriver is null ? "" : Marshal.PtrToStringAnsi(getVideoDriver()) ?? "";
         var chosen = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
         return driver is "offscreen" or "dummy" && string.IsNullOrEmpty(chosen);
+    }
+
+    /// <summary>
+    /// Starts counting left-button presses as SDL receives them. The per-frame mouse state misses a click
+    /// whose press and release both fall between two frames; the count does not. False when SDL cannot be
+    /// reached.
+    /// </summary>
+    public static unsafe bool WatchLeftPresses()
+    {
+        if (watching) return true;
+        var add = Export<AddEventWatch>("SDL_AddEventWatch");
+        if (add is null) return false;
+        delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter = &OnEvent;
+        add((IntPtr)filter, IntPtr.Zero);
+        watching = true;
+        return true;
+    }
+
+    /// <summary>Left-button presses since the last call.</summary>
+    public static int TakeLeftPresses() => Interlocked.Exchange(ref leftPresses, 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static unsafe int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        var type = *(uint*)sdlEvent;
+        if (type == MouseButtonDown && *((byte*)sdlEvent + MouseButtonOffset) == LeftButton)
+            Interlocked.Increment(ref leftPresses);
+        return 1;
     }
 
     private static T? Export<T>(string name) where T : Delegate =>
