@@ -13,6 +13,7 @@ public static class ShowcaseScenes
         ["armatures"] = ArmatureShowcase.Build,
         ["backgrounds"] = BackgroundsShowcase.Build,
         ["effects"] = EffectsShowcase.Build,
+        ["sounds"] = SoundsShowcase.Build,
         ["ui"] = UiShowcase.Build,
     };
 
