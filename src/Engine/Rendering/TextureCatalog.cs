@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace IdleBrawler.Engine;
 
 /// <summary>
@@ -34,26 +32,8 @@ public static class TextureCatalog
     public static (int Width, int Height) SizeOf(int id)
     {
         if (sizes[id] is { } known) return known;
-        var size = ReadPngSize(FileOf(id));
+        var size = Png.ReadSize(FileOf(id));
         sizes[id] = size;
         return size;
-    }
-
-    /// <summary>Reads width and height from a PNG's header chunk without decoding the image.</summary>
-    public static (int Width, int Height) ReadPngSize(string? file)
-    {
-        if (file is null) return (0, 0);
-        try
-        {
-            Span<byte> head = stackalloc byte[24];
-            using var f = File.OpenRead(file);
-            if (f.Read(head) < 24) return (0, 0);
-            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return (0, 0);
-            return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
-        }
-        catch (IOException)
-        {
-            return (0, 0);
-        }
     }
 }

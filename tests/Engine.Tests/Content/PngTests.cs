@@ -1,0 +1,37 @@
+using CsCheck;
+using IdleBrawler.Engine;
+
+namespace IdleBrawler.Engine.Tests.Content;
+
+public sealed class PngTests
+{
+    [Fact]
+    public void Any_picture_comes_back_pixel_for_pixel_and_its_size_reads_from_the_header()
+    {
+        Gen.Int[1, 40].Select(Gen.Int[1, 40]).SelectMany((w, h) => Gen.Byte.Array[w * h * 4].Select(px => (w, h, px)))
+            .Sample(t =>
+            {
+                var file = Png.Encode(t.w, t.h, t.px);
+                var (w, h, rgba) = Png.Decode(file);
+                return w == t.w && h == t.h && rgba.AsSpan().SequenceEqual(t.px);
+            }, iter: 200);
+
+        var path = Path.Combine(Path.GetTempPath(), "ib-png-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            Png.Write(path, 7, 3, new byte[7 * 3 * 4]);
+            Assert.Equal((7, 3), Png.ReadSize(path));
+        }
+        finally { File.Delete(path); }
+        Assert.Equal((0, 0), Png.ReadSize(path));
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 })]
+    public void Damaged_files_are_refused_with_a_clear_error(byte[] file)
+    {
+        Assert.Throws<InvalidDataException>(() => Png.Decode(file));
+    }
+}
