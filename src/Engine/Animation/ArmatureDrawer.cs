@@ -22,7 +22,8 @@ internal static class ArmatureDrawer
             var c = slot.color * tint;
             if (c.W <= 0f) continue;
 
-            PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip);
+            PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip,
+                rotationFromY: display.Size.Y > display.Size.X);
             list.Add(new DrawCommand
             {
                 Kind = DrawKind.Sprite, Space = DrawSpace.World, Layer = layer, Order = order,

@@ -8,14 +8,17 @@ internal static class PoseMath
 
     /// <summary>
     /// Splits an affine map into position, rotation (degrees), axis scales and a mirror, which is what a draw
-    /// command or a transform can hold. A mirrored map is read as a flip in x; shear is dropped.
+    /// command or a transform can hold. A mirrored map is read as a flip in x; shear is dropped. Under shear
+    /// (a part on a bone whose parent is scaled unevenly) the two axes disagree on the angle: with
+    /// <paramref name="rotationFromY"/> the angle follows the y axis, which keeps a tall picture such as a
+    /// limb lined up with its bone.
     /// </summary>
-    public static void Decompose(in Matrix3x2 m, out Vector2 position, out float rotation, out Vector2 scale, out bool flipX)
+    public static void Decompose(in Matrix3x2 m, out Vector2 position, out float rotation, out Vector2 scale, out bool flipX, bool rotationFromY = false)
     {
         position = new Vector2(m.M31, m.M32);
         flipX = m.M11 * m.M22 - m.M12 * m.M21 < 0f;
         var sign = flipX ? -1f : 1f;
-        rotation = MathF.Atan2(sign * m.M12, sign * m.M11) * (180f / MathF.PI);
+        rotation = (rotationFromY ? MathF.Atan2(-m.M21, m.M22) : MathF.Atan2(sign * m.M12, sign * m.M11)) * (180f / MathF.PI);
         scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
     }
 
