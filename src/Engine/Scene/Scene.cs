@@ -57,12 +57,15 @@ public sealed class Scene
     private void EndDefer()
     {
         if (--deferDepth > 0) return;
-        for (var i = 0; i < pendingAwake.Count; i++)
+        // An Awake may build another tree (instantiate a template) and so end a deferral of its own while
+        // this one is handed out: take the list first, so both finish whole.
+        if (pendingAwake.Count == 0) return;
+        var waking = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in waking)
         {
-            var c = pendingAwake[i];
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Activate(c);
         }
-        pendingAwake.Clear();
     }
 
     internal void Activate(Component c)

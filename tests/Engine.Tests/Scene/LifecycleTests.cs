@@ -175,4 +175,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     private sealed class Marker : Component;
+
+    [Fact]
+    public void A_component_that_builds_a_template_while_waking_does_not_stop_the_others_from_waking()
+    {
+        var part = new Template("part", () =>
+        {
+            var go = new GameObject("part");
+            go.AddComponent(new Recorder { Log = log, Id = "part" });
+            return go;
+        });
+        using (rt.Scene.DeferAwake())
+        {
+            Add(new GameObject("builder"), "builder").OnAwake = _ => part.Instantiate();
+            Add(new GameObject("after"), "after");
+        }
+        Assert.Equal(["builder.Awake", "part.Awake", "part.OnEnable", "builder.OnEnable", "after.Awake", "after.OnEnable"], log);
+    }
 }
