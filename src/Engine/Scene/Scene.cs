@@ -245,8 +245,10 @@ public sealed class Scene
     private void DestroyTree(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var c in go.Components) Deactivate(c);
-        foreach (var c in go.Components) DestroyComponent(c);
+        // by index: an OnDisable or OnDestroy may add to the object's components
+        var own = go.Components;
+        for (var i = 0; i < own.Count; i++) Deactivate(own[i]);
+        for (var i = 0; i < own.Count; i++) DestroyComponent(own[i]);
         go.IsDestroyed = true;
         LiveObjectCount--;
         var kids = go.Transform.Children;
