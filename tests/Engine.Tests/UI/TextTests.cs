@@ -78,4 +78,18 @@ public class TextTests
         // two lines of 22: the block's top sits 22 above the middle (canvas y 100)
         Assert.Equal(1080 - 122, Assert.Single(ui.Render().ToArray()).Position.Y);
     }
+
+    [Fact]
+    public void Preferred_size_is_what_is_drawn_at_the_windows_pixel_size()
+    {
+        // at 1280x720 a canvas unit is 2/3 px: 20 units draw at 13.3 px, which the bitmap font rounds to its
+        // whole-pixel grid, so measuring in canvas units would not give the drawn width
+        using var ui = new UiScene(1280, 720);
+        var text = Label(ui, "quality_frame_", 0, 0, 600, 60);
+        var cmd = Assert.Single(ui.Render().ToArray());
+        var drawn = TextMeasure.Current.Measure(cmd.Text, cmd.Size.Y);
+
+        Assert.Equal(drawn.X * 1.5f, text.PreferredSize.X, 3);
+        Assert.Equal(drawn.Y * 1.5f, text.PreferredSize.Y, 3);
+    }
 }

@@ -33,8 +33,20 @@ public sealed class Text : Graphic
             var value = Value;
             if (string.IsNullOrEmpty(value)) return Vector2.Zero;
             var m = TextMeasure.Current;
-            var shown = Wrap ? measureWrap.Wrap(value, FontSize, Node.Rect.Width, m) : value;
-            return m.Measure(shown, FontSize);
+            // measured at the size it is drawn, in pixels, like Emit: fonts round their sizes, so a width
+            // taken in canvas units runs short for small text
+            var toScreen = Node.FrameToScreen;
+            var (_, unitY) = ScreenQuad.Orientation(toScreen);
+            var unitX = new Vector2(toScreen.M11, toScreen.M12).Length();
+            if (unitY <= 0f || unitX <= 0f)
+            {
+                var plain = Wrap ? measureWrap.Wrap(value, FontSize, Node.Rect.Width, m) : value;
+                return m.Measure(plain, FontSize);
+            }
+            var fontPx = FontSize * unitY;
+            var shown = Wrap ? measureWrap.Wrap(value, fontPx, Node.Rect.Width * unitX, m) : value;
+            var px = m.Measure(shown, fontPx);
+            return new Vector2(px.X / unitX, px.Y / unitY);
         }
     }
 
