@@ -144,4 +144,17 @@ public class RendererBenchmarks
         renderer.Draw(list, Camera.Main, Width, Height);
         device.SetRenderTarget(null);
     }
+
+    /// <summary>
+    /// The drawing half of <see cref="Ours"/> alone: the frame's commands are collected and sorted once
+    /// beforehand, so this is what the renderer adds over hand-made SpriteBatch calls.
+    /// </summary>
+    [Benchmark(Description = "Renderer: the same 2,000 commands, collected beforehand, DrawListRenderer.Draw only")]
+    public void OursDrawOnly()
+    {
+        if (list.Count == 0) runtime.Render(list);
+        device.SetRenderTarget(target);
+        renderer.Draw(list, Camera.Main, Width, Height);
+        device.SetRenderTarget(null);
+    }
 }
