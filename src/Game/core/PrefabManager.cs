@@ -1,4 +1,7 @@
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Enemies;
+using IdleBrawler.Game.Heroes;
+using IdleBrawler.Game.UI.Widgets;
 
 namespace IdleBrawler.Game.Core;
 
@@ -8,9 +11,21 @@ public sealed class PrefabManager : Singleton<PrefabManager>
     public const string AttackEffectPool = "AttackEffect";
     public const string FireWallEffectPool = "FireWallEffect";
     public const string CureEffectPool = "PlayerHeroCure";
+    public const string BloodBarPool = "BloodUIBar";
+    public const string DamagePool = "Damage";
+    public const string CriticalDamagePool = "CriticalDamage";
+    public const string SkillBallPool = "PlayerHeroSkillBall";
 
     /// <summary>The hero's template.</summary>
     public Template? playerHeroObj;
+
+    /// <summary>A new hero from his template every call; the hero is not pooled.</summary>
+    public PlayerHero? GetPlayerHeroControlObj() => playerHeroObj?.Instantiate().GetComponent<PlayerHero>();
+
+    public EnemyMonster? GetEnemyObj(int enemyID) => GetPooled<EnemyMonster>(enemyID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public Damage? GetDamageObj(bool isCritical) => GetPooled<Damage>(isCritical ? CriticalDamagePool : DamagePool);
+    public BloodUIBar? GetBloodBarObj() => GetPooled<BloodUIBar>(BloodBarPool);
+    public PlayerHeroSkillBall? GetPlayerHeroSkillBallObj() => GetPooled<PlayerHeroSkillBall>(SkillBallPool);
 
     public GameObject? GetAttackEffect() => ObjectPooler.instance?.GetPooledGameObject(AttackEffectPool);
     public GameObject? GetSliderTailEffect() => ObjectPooler.instance?.GetPooledGameObject(FireWallEffectPool);

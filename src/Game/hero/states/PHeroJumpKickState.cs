@@ -1,0 +1,7 @@
+using IdleBrawler.Game.Fsm;
+
+namespace IdleBrawler.Game.Heroes;
+
+public sealed class PHeroJumpKickState : BState
+{
+}
