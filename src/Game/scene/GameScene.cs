@@ -27,7 +27,8 @@ public static class GameScene
     /// <summary>Width of one street piece in world units.</summary>
     public const float PieceWidth = 13.3f;
 
-    public static void Build(Runtime runtime, bool overlay = false)
+    /// <param name="startWave">When set, the saved wave is moved there before the first run (a developer's way to try later waves).</param>
+    public static void Build(Runtime runtime, bool overlay = false, int? startWave = null)
     {
         GameStatics.Reset();
         runtime.Unloading += GameStatics.Reset;
@@ -35,6 +36,7 @@ public static class GameScene
         {
             // First, so the tables and the player record are loaded before any other manager wakes.
             Manager<SaveManager>();
+            if (startWave is { } wave) new GameObject(nameof(StartAtWave)).AddComponent(new StartAtWave { Wave = wave });
 
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
