@@ -18,6 +18,7 @@ internal sealed record CommandLine
     public string? Screenshot { get; init; }
     public bool RealTime { get; init; }
     public string? Scene { get; init; }
+    public int? Wave { get; init; }
 
     public static string Usage => UsageText.Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names));
 
@@ -35,6 +36,8 @@ internal sealed record CommandLine
           --screenshot FILE   window: write what the window shows after --frames frames
                               (default 120) as a PNG, then quit
           --scene NAME        open a visual test scene instead of the game ({SCENES})
+          --wave N            start the run at wave N; this changes the saved wave, so use it
+                              with --data-dir to try later waves without touching your own save
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -85,6 +88,12 @@ internal sealed record CommandLine
                     if (!Game.Scenes.Showcase.ShowcaseScenes.TryGet(scene, out _))
                         throw new UsageException($"No scene '{scene}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}.");
                     cl = cl with { Scene = scene };
+                    break;
+                case "--wave":
+                    var w = Value(args, ref i, a);
+                    if (!int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var wave) || wave < 1)
+                        throw new UsageException($"--wave needs a wave number of 1 or more, not '{w}'.");
+                    cl = cl with { Wave = wave };
                     break;
                 default:
                     throw new UsageException($"Unknown option '{a}'.");

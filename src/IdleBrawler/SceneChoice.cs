@@ -18,6 +18,6 @@ internal static class SceneChoice
                 dev.AddComponent(new DeveloperOverlay { Visible = cl.Overlay });
             };
         }
-        return rt => GameScene.Build(rt, cl.Overlay);
+        return rt => GameScene.Build(rt, cl.Overlay, cl.Wave);
     }
 }

@@ -27,8 +27,16 @@ public static class RunSummary
             if (SaveManager.Instance is { } save)
             {
                 w.WriteBoolean("newPlayer", save.IsNewPlayer);
-                w.WriteNumber("wave", DataBaseSave.Instance.gameWave);
-                w.WriteNumber("gold", DataBaseSave.Instance.gameCoin);
+                var record = DataBaseSave.Instance;
+                var hero = record.heroSave;
+                w.WriteNumber("wave", record.gameWave);
+                w.WriteNumber("highestWave", hero.heroHighestWave);
+                w.WriteNumber("kills", hero.heroKillEnemy);
+                w.WriteNumber("monsters", hero.heroKillMonster);
+                w.WriteNumber("bosses", hero.heroKillBoss);
+                w.WriteNumber("gold", record.gameCoin);
+                w.WriteNumber("heroLevel", hero.heroLevel);
+                w.WriteNumber("deaths", hero.heroDeadNum);
             }
             w.WriteEndObject();
             w.WriteEndObject();

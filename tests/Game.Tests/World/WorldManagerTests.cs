@@ -66,7 +66,7 @@ public sealed class WorldManagerTests : IDisposable
     [Fact]
     public void Reset_after_game_over_starts_a_new_run()
     {
-        host.RunSeconds(1);
+        host.RunSeconds(2); // every pool filled, the first run under way
         World.OverGame();
         World.ResetGame();
         Assert.Equal(GameState.GameRun, World.gameState);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Engine.Animation;
 using IdleBrawler.Engine.UI;
 
@@ -98,8 +99,8 @@ internal static class EffectsShowcase
         Vector2[] spots = [new(-1f, 1.3f), new(1f, 1.9f), new(-0.1f, 2.7f)];
         for (var i = 0; i < spots.Length; i++)
         {
-            var flash = EffectsShowcaseEmitters.Add(station, "Flash" + i, spots[i], EffectsShowcaseEmitters.Flash());
-            var sparks = EffectsShowcaseEmitters.Add(station, "Sparks" + i, spots[i], EffectsShowcaseEmitters.Sparks());
+            var flash = EffectEmitters.Add(station, "Flash" + i, spots[i], EffectEmitters.Flash());
+            var sparks = EffectEmitters.Add(station, "Sparks" + i, spots[i], EffectEmitters.Sparks());
             station.GameObject.AddComponent(new EffectsShowcaseRepeat
             {
                 Every = 1f, Offset = (ScreenshotBeat + i / 3f) % 1f, Action = () => { flash.Play(); sparks.Play(); },
@@ -110,7 +111,7 @@ internal static class EffectsShowcase
     private static void DustPuffs(Transform station)
     {
         Place(station, "Shadow", "Effects/shadow", Vector2.Zero, 1.8f, 0);
-        var puffs = EffectsShowcaseEmitters.Add(station, "Puffs", new Vector2(0f, 0.05f), EffectsShowcaseEmitters.Dust());
+        var puffs = EffectEmitters.Add(station, "Puffs", new Vector2(0f, 0.05f), EffectEmitters.Dust());
         station.GameObject.AddComponent(new EffectsShowcaseRepeat { Every = 1.2f, Offset = 0.65f, Action = puffs.Play });
     }
 
@@ -128,8 +129,8 @@ internal static class EffectsShowcase
     {
         var ring = Place(station, "Ring", "Effects/heal_ring", new Vector2(0f, 0.05f), 0.9f, 1).Transform;
         ring.TweenScale(new Vector3(1.05f, 1.05f, 1f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.Yoyo);
-        EffectsShowcaseEmitters.Add(station, "Sparkles", new Vector2(0f, 0.3f), EffectsShowcaseEmitters.Sparkles());
-        EffectsShowcaseEmitters.Add(station, "Crosses", new Vector2(0f, 0.6f), EffectsShowcaseEmitters.Crosses());
+        EffectEmitters.Add(station, "Sparkles", new Vector2(0f, 0.3f), EffectEmitters.Sparkles());
+        EffectEmitters.Add(station, "Crosses", new Vector2(0f, 0.6f), EffectEmitters.Crosses());
     }
 
     private static void Slide(Transform lane, float width)
@@ -140,7 +141,7 @@ internal static class EffectsShowcase
         go.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         // pivot on the hot end, so the streak's lead is where the slider is
         var streak = go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load("Effects/slide_trail", new Vector2(0.95f, 0.5f)), SortingOrder = 3 });
-        var dust = EffectsShowcaseEmitters.Add(lane, "Dust", new Vector2(0f, 0.1f), EffectsShowcaseEmitters.SlideDust());
+        var dust = EffectEmitters.Add(lane, "Dust", new Vector2(0f, 0.1f), EffectEmitters.SlideDust());
         lane.GameObject.AddComponent(new EffectsShowcaseSlide
         {
             Streak = streak, Dust = dust, FromX = -width * 0.5f + 2f, ToX = width * 0.5f, Phase = 0.35f,
@@ -165,7 +166,7 @@ internal static class EffectsShowcase
     // keeps the spot alive and says plainly what is missing, rather than leaving a hole
     private static void Missing(Transform station, Transform canvas, string armature, Rgba tint)
     {
-        EffectsShowcaseEmitters.Add(station, "Glow", new Vector2(0f, 0.4f), EffectsShowcaseEmitters.Glow(tint));
+        EffectEmitters.Add(station, "Glow", new Vector2(0f, 0.4f), EffectEmitters.Glow(tint));
         var note = UiShowcaseKit.Node(canvas, armature + "Missing", new Vector2(0.5f), Vector2.Zero, new Vector2(430f, 34f));
         UiShowcaseKit.Label(note, $"(no {armature} armature data yet)", 20f, UiShowcaseKit.Muted, outline: 2f);
         note.GameObject.AddComponent(new EffectsShowcaseLabel { Anchor = station, Offset = new Vector3(0f, 1.6f, 0f) });

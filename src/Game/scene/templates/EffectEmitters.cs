@@ -1,10 +1,10 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 
-namespace IdleBrawler.Game.Scenes.Showcase;
+namespace IdleBrawler.Game.Scenes.Templates;
 
-/// <summary>The particle emitters of the effects scene, tuned to the effect sprites at the game's scale (100 px a unit).</summary>
-internal static class EffectsShowcaseEmitters
+/// <summary>The particle emitters of the battle effects, tuned to the effect sprites at the game's scale (100 px a unit).</summary>
+public static class EffectEmitters
 {
     private static readonly Rgba gold = new(255, 206, 90);
     private static readonly Rgba dust = new(246, 238, 222, 240);

@@ -1,0 +1,65 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using IdleBrawler.Engine;
+using IdleBrawler.Engine.Desktop;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace IdleBrawler.Benchmarks;
+
+/// <summary>
+/// One whole drawn frame of the battle at 1280 x 720 with 60 enemies alive: the simulation step, collecting
+/// the draw commands and drawing them into a render target. One frame per measurement, so the median and
+/// 95th percentile columns are those of single frames. Needs a display (xvfb-run); drawn by Mesa's software
+/// rasteriser there.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn, MinColumn, MaxColumn]
+[Config(typeof(PercentileConfig))]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 60, iterationCount: 600)]
+public class BattleDrawBenchmarks
+{
+    private const int Width = 1280, Height = 720;
+    private BattleWorld world = null!;
+    private RendererWindow window = null!;
+    private RenderTarget2D target = null!;
+    private TextDrawer text = null!;
+    private DrawListRenderer renderer = null!;
+    private readonly DrawList list = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        RendererEnvironment.Set("LP_NUM_THREADS", "0");
+        window = new RendererWindow(Width, Height);
+        window.RunOneFrame();
+        target = new RenderTarget2D(window.GraphicsDevice, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
+        text = TextDrawer.Create(forceBitmap: false);
+        renderer = new DrawListRenderer(window.GraphicsDevice, text);
+        world = new BattleWorld();
+        Screen.SetSize(Width, Height);
+        BattleWorld.Crowd(60);
+        world.Host.RunSeconds(5);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        world.Dispose();
+        renderer.Dispose();
+        text.Dispose();
+        target.Dispose();
+        window.Dispose();
+    }
+
+    [Benchmark(Description = "Battle: one drawn frame, 60 enemies, 1280x720")]
+    public void DrawnFrame()
+    {
+        BattleWorld.KeepHeroStanding();
+        BattleWorld.Crowd(60);
+        world.Host.RunFrames(1);
+        window.GraphicsDevice.SetRenderTarget(target);
+        world.Runtime.Render(list);
+        renderer.Draw(list, Camera.Main, Width, Height);
+        window.GraphicsDevice.SetRenderTarget(null);
+    }
+}
