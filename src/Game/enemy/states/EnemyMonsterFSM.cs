@@ -6,4 +6,19 @@ namespace IdleBrawler.Game.Enemies;
 public sealed class EnemyMonsterFSM : MonoFSM
 {
     public EnemyMonster? Owner { get; set; }
+
+    public override void AddStates()
+    {
+        base.AddStates();
+        SetUpdateFrequency(1f);
+        AddState<EMonsterIdleState>();
+        AddState<EMonsterRunState>();
+        AddState<EMonsterAttackState>();
+        AddState<EMonsterDamageState>();
+        AddState<EMonsterDeadState>();
+        AddState<EMonsterRunBackState>();
+        AddState<EMonsterStandUpState>();
+        AddState<EBossAttackState>();
+        SetInitialState<EMonsterIdleState>();
+    }
 }
