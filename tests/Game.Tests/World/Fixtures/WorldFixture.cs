@@ -2,37 +2,29 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Heroes;
-using IdleBrawler.Game.Platform;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.World.Fixtures;
 
 /// <summary>
-/// A small battle world on the shipped tables and a fresh save: camera, pools of bare enemies for every id,
-/// the world managers, and (when asked) a stand-in hero. Enemies are killed the way an enemy reports its own
-/// death: reward at health 0, then the wave count, then back to the pool.
+/// The camera and street of the battle on the shipped tables and a fresh save, without fighters: the camera
+/// with its managers, the level manager for the chapter, three street pieces, and (when asked) a stand-in
+/// hero that only stands where the test puts him.
 /// </summary>
 internal sealed class WorldFixture : IDisposable
 {
-    public static readonly int[] EnemyIds = [101, 102, 103, 201, 202, 203, 301, 302, 303, 401, 402, 403, 501, 502, 503];
-
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "ib-world-" + Guid.NewGuid().ToString("N"));
     private readonly string savedDataPath = Application.PersistentDataPath;
 
     public readonly Runtime Runtime;
     public readonly HeadlessHost Host;
     public readonly Camera Camera;
-    public readonly Transform EnemyAnchor;
+    public readonly WorldBgManager Background;
     public readonly PlayerHero? Hero;
-    public readonly WorldBgManager? Background;
-    public readonly List<(int wave, int left, int all)> Progress = new();
-    public readonly List<bool> ChallengeShown = new();
-    public readonly List<(EnemyType type, int wave)> BossRewards = new();
 
-    public WorldFixture(int seed = 3, int wave = 1, bool withHero = false, bool withBackground = false)
+    public WorldFixture(int wave = 1, bool withHero = false, int seed = 3)
     {
         Application.PersistentDataPath = dataDir;
         Runtime = new Runtime(seed) { RethrowExceptions = true };
@@ -45,75 +37,32 @@ internal sealed class WorldFixture : IDisposable
             Camera = cam.AddComponent(new Camera { OrthographicSize = GameScene.CameraHalfHeight });
             Add<CameraManager>().cameraMain = Camera;
             Add<EventManager>();
-            Add<PrefabManager>();
-            Add<SDKManager>();
-            var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-            pooler.PooledObjects = EnemyIds.Select(id => new PoolTemplate(Name(id), EnemyTemplate(id), 2)).ToList();
-            EnemyAnchor = new GameObject("EnemyAnchor").Transform;
-            EnemyAnchor.Position = new Vector3(0, GameScene.GroundY, 0);
-            Add<EnemyManager>().enemyAnchor = EnemyAnchor;
             Add<LevelManager>();
-            Add<WorldManager>();
+            Background = BuildBackground();
             if (withHero)
             {
-                var players = Add<PlayerManager>();
-                Hero = new GameObject("PlayerHero").AddComponent<PlayerHero>();
-                players.controller = Hero;
+                // Never woken: a body with a position, so nothing but the test moves it.
+                var body = new GameObject("PlayerHero");
+                body.SetActive(false);
+                Hero = body.AddComponent<PlayerHero>();
+                Add<PlayerManager>().controller = Hero;
             }
-            if (withBackground) Background = BuildBackground();
         }
-        Host = new HeadlessHost(Runtime);
         DataBaseSave.Instance.gameWave = wave;
-        EventManager.AddListener<int, int, int>(EventManager.UIMainProgressDeadEvent, (w, l, a) => Progress.Add((w, l, a)));
-        EventManager.AddListener<bool>(EventManager.UIMainShowChallengeEvent, ChallengeShown.Add);
-        EventManager.AddListener<EnemyType, int>(EventManager.LevelBossRewardEvent, (t, w) => BossRewards.Add((t, w)));
+        Host = new HeadlessHost(Runtime);
     }
 
-    public static LevelManager Level => LevelManager.Instance!;
-    public static EnemyManager Enemies => EnemyManager.Instance!;
-    public static WorldManager World => WorldManager.Instance!;
     public static CameraManager Cameras => CameraManager.Instance!;
-    public static DataBaseSave Record => DataBaseSave.Instance;
 
-    /// <summary>Frames until the pools are full and the first run has started.</summary>
-    public void RunUntilStarted()
+    public float CameraX
     {
-        while (World.gameState != GameState.GameRun) Host.RunFrames(1);
+        get => Camera.Transform.Position.X;
+        set => Camera.Transform.Position = Camera.Transform.Position with { X = value };
     }
 
-    public void Seconds(double s) => Host.RunSeconds(s);
+    public void PutHeroAt(float x) => Hero!.Transform.Position = new Vector3(x, GameScene.GroundY, 0f);
 
-    /// <summary>Runs until the wave has placed every one of its enemies (or the time is up).</summary>
-    public void RunUntilAllSpawned(double maxSeconds = 60)
-    {
-        for (var f = 0; f < maxSeconds * 60 && Level.curWaveEnemy!.GetLeftEnemys().Count > 0; f++) Host.RunFrames(1);
-    }
-
-    /// <summary>What an enemy does when it is killed and its body has landed.</summary>
-    public static void Kill(EnemyMonster enemy)
-    {
-        enemy.IsDeath = true;
-        Level.GetEnemyReward(Type(enemy.enemyId));
-        if (Type(enemy.enemyId) is EnemyType.EnemyMonster or EnemyType.EnemyBoss) Level.IsBossComing = false;
-        Level.CheckNextWave(enemy.enemyId);
-        Enemies.ReleaseEnemy(enemy);
-    }
-
-    public static void KillAll()
-    {
-        while (Enemies.enemyInWorld.Count > 0) Kill(Enemies.enemyInWorld[0]);
-    }
-
-    public static EnemyType Type(int id) => (EnemyType)DataManager.Instance.GetEnemyData(id)!.MonsterType;
-
-    private static string Name(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static Template EnemyTemplate(int id) => new("Enemy" + Name(id), () =>
-    {
-        var go = new GameObject("Enemy" + Name(id));
-        go.AddComponent<EnemyMonster>().enemyId = id;
-        return go;
-    });
+    public float[] PieceXs() => Background.bgScenes.Select(p => p.Transform.Position.X).ToArray();
 
     private static WorldBgManager BuildBackground()
     {
