@@ -38,6 +38,9 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     private static DataBaseSave Record => DataBaseSave.Instance;
 
+    // A world without a loaded player record (a bare test stage) has nowhere to put rewards or progress.
+    private static bool HasRecord => DataBaseSave.Instance is not null;
+
     public void StartNewEnemyWave()
     {
         StopWaveRoutines();
@@ -64,7 +67,8 @@ public sealed class LevelManager : Singleton<LevelManager>
     public void CheckNextWave(int enemyId)
     {
         var hero = PlayerManager.Instance?.controller;
-        if (EngineObject.IsNone(hero) || hero!.IsDeath) return;
+        if (hero.IsAlive() && hero!.IsDeath) return;
+        if (!HasRecord) return;
         var row = DataManager.Instance.GetEnemyData(enemyId);
         if (row is null) return;
         var type = (EnemyType)row.MonsterType;
@@ -108,6 +112,7 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public void GetEnemyReward(EnemyType type)
     {
+        if (!HasRecord) return;
         var data = DataManager.Instance;
         var exp = 0;
         switch (type)
