@@ -6,6 +6,7 @@ using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.Tests.World.Fixtures;
 using IdleBrawler.Game.World;
+using UIFW;
 
 namespace IdleBrawler.Game.Tests.World;
 
@@ -39,7 +40,7 @@ public sealed class WaveScenarioTests
     {
         using var game = new BattleGame(seed: 5, startWave: 14);
         var events = new Events();
-        var log = new LogCapture();
+        using var log = new LogCapture();
         game.UntilRunStarts();
         var size = WaveSize(14);
         Assert.Equal((14, size, size), events.Progress[0]);
@@ -68,7 +69,6 @@ public sealed class WaveScenarioTests
         Assert.Equal((15, WaveSize(15), WaveSize(15)), events.Progress[^1]);
         Assert.Equal(15, Record.heroSave.heroHighestWave);
         Assert.Equal(1, Record.heroSave.heroMaxContinuityWave);
-        log.Dispose();
     }
 
     [Fact]
@@ -92,6 +92,7 @@ public sealed class WaveScenarioTests
     {
         using var game = new BattleGame(seed: 4, startWave: 5);
         var events = new Events();
+        using var log = new LogCapture();
         game.UntilRunStarts();
         var watch = new SpawnWatch(game) { OnArrival = Knockout };
         var size = WaveSize(5);
@@ -131,9 +132,18 @@ public sealed class WaveScenarioTests
         Assert.Equal(6, Record.gameWave);
         Assert.False(Level.IsBossComing);
         Assert.Equal(1, Record.heroSave.heroKillMonster);
-        // No filler follows the challenge.
+        // Shown, or at least asked for while the form has no template yet.
+        Assert.True(UIManager.Instance!.IsUIFormShown("RewardUIForm") || log.Errors.Any(l => l.EndsWith("uiFormName=RewardUIForm", StringComparison.Ordinal)));
+
+        // No filler follows the challenge; collecting the reward goes on with the next wave.
+        Time.TimeScale = 1f;
         watch.Seconds(3);
         Assert.Equal(arrivalsWithMonster, watch.Arrivals.Count);
+        Level.StartNextWave();
+        Assert.Contains("====eventID===WaveSuccess5", log.Lines);
+        watch.Seconds(2.1);
+        Assert.Equal((6, WaveSize(6), WaveSize(6)), events.Progress[^1]);
+        Assert.False(Level.waitingBossComing);
     }
 
     [Fact]
