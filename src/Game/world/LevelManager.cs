@@ -50,16 +50,14 @@ public sealed class LevelManager : Singleton<LevelManager>
         waveWon = false;
         CurWave = wave;
         curWaveData = DataManager.Instance.GetEnemyWave(wave);
-        if (curWaveData is null)
+        curWaveEnemy = curWaveData is null ? null : new WaveEnemyData(curWaveData);
+        EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
+        if (curWaveEnemy is null)
         {
             // The tables cover every reachable wave; a save pointing before the first one has nothing to play.
             EngineLog.LogError("No wave row for wave " + wave.ToString(CultureInfo.InvariantCulture) + "; nothing spawns.");
-            curWaveEnemy = null;
-            EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
             return;
         }
-        curWaveEnemy = new WaveEnemyData(curWaveData);
-        EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
         EventManager.Broadcast(EventManager.UIMainProgressDeadEvent, CurWave, curWaveEnemy.GetResidueEnemyNum(), curWaveEnemy.enemyAllNum);
         spawnRoutine = StartCoroutine(SpawnEnemyWave(curWaveEnemy));
     }
