@@ -103,7 +103,7 @@ public sealed class HeroFrenzyAndTargetingTests : IDisposable
         HeroArena.SetHeroAt(hero, 0f);
         Assert.Null(hero.GetNearestEnemy());
 
-        var beyond = arena.AddEnemy(right - 0.99f);
+        arena.AddEnemy(right - 0.99f);
         Assert.Null(hero.GetNearestEnemy());
         var edge = arena.AddEnemy(right - 1f);
         Assert.Same(edge, hero.GetNearestEnemy());
@@ -112,13 +112,12 @@ public sealed class HeroFrenzyAndTargetingTests : IDisposable
         Assert.Same(edge, hero.GetNearestEnemy());
 
         var first = arena.AddEnemy(-2f);
-        var second = arena.AddEnemy(2f);
+        arena.AddEnemy(2f);
         Assert.Same(first, hero.GetNearestEnemy());
 
         var dead = arena.AddEnemy(0.5f);
         dead.IsDeath = true;
         Assert.Same(first, hero.GetNearestEnemy());
-        Assert.True(beyond.IsAlive() && second.IsAlive());
     }
 
     [Fact]
