@@ -2,9 +2,15 @@ using IdleBrawler.Engine;
 
 namespace IdleBrawler.Game.Core;
 
-/// <summary>Plays effects and the battle music through two sources and fades the music in and out.</summary>
+/// <summary>
+/// Plays effects and the battle music through two sources. The music fades: its volume follows
+/// <see cref="targetVolume"/> at 0.5 per second of game time, so a full fade in or out takes 2 s.
+/// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
+    /// <summary>Volume change of the music per second of game time.</summary>
+    public const float MusicFadeSpeed = 0.5f;
+
     public enum PlayingState
     {
         Playing = 0,
@@ -20,6 +26,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
         public AudioClip AudioClipRand() => clips[GameRandom.Range(0, clips.Length)];
         public AudioClip AudioClip(int index) => clips[index];
+
+        internal bool IsEmpty => clips is null || clips.Length == 0;
     }
 
     public Sound battleMusic = new();
@@ -28,13 +36,76 @@ public sealed class SoundManager : Singleton<SoundManager>
     public PlayingState musicState = PlayingState.Stopped;
     public float targetVolume;
 
-    public void PlaySound(AudioSource audioSource, Sound sound, float volumeScale) { }
-    public void PlaySound(Sound sound, float volumeScale) { }
-    public void PlayMusic(Sound music, bool loop) { }
-    public void PauseMusic() { }
-    public void ResumeMusic() { }
-    public void StopMusic() { }
-    public void SetMute(bool isMuted) { }
+    protected override void Start()
+    {
+        if (musicAudioSource is not null) musicAudioSource.Volume = targetVolume;
+    }
+
+    protected override void Update()
+    {
+        var source = musicAudioSource;
+        if (source is null) return;
+        var volume = source.Volume;
+        if (volume == targetVolume) return;
+        var step = MusicFadeSpeed * Time.DeltaTime;
+        source.Volume = volume < targetVolume ? MathF.Min(volume + step, targetVolume) : MathF.Max(volume - step, targetVolume);
+    }
+
+    /// <summary>One random clip of <paramref name="sound"/>, once, on <paramref name="audioSource"/>, cutting off what it played.</summary>
+    public void PlaySound(AudioSource audioSource, Sound sound, float volumeScale)
+    {
+        // a sound the scene left without clips is silent rather than a crash
+        if (audioSource is null || sound is null || sound.IsEmpty) return;
+        audioSource.Clip = sound.AudioClipRand();
+        audioSource.Loop = false;
+        audioSource.Play();
+    }
+
+    public void PlaySound(Sound sound, float volumeScale)
+    {
+        if (soundAudioSource is not null) PlaySound(soundAudioSource, sound, volumeScale);
+    }
+
+    /// <summary>Starts the first clip of <paramref name="music"/> over and fades it in from the current volume.</summary>
+    public void PlayMusic(Sound music, bool loop)
+    {
+        var source = musicAudioSource;
+        if (source is null || music is null || music.IsEmpty) return;
+        targetVolume = 1f;
+        source.Clip = music.AudioClip(0);
+        source.Loop = loop;
+        source.Play();
+        musicState = PlayingState.Playing;
+    }
+
+    public void PauseMusic()
+    {
+        if (musicState != PlayingState.Playing) return;
+        musicAudioSource?.Pause();
+        musicState = PlayingState.Paused;
+    }
+
+    public void ResumeMusic()
+    {
+        if (musicState != PlayingState.Paused) return;
+        musicAudioSource?.UnPause();
+        musicState = PlayingState.Playing;
+    }
+
+    /// <summary>Fades the music out; the source keeps playing at volume 0, so a later <see cref="PlayMusic"/> restarts it.</summary>
+    public void StopMusic()
+    {
+        musicState = PlayingState.Stopped;
+        targetVolume = 0f;
+    }
+
+    public void SetMute(bool isMuted)
+    {
+        if (musicAudioSource is not null) musicAudioSource.Mute = isMuted;
+        if (soundAudioSource is not null) soundAudioSource.Mute = isMuted;
+    }
+
+    // The settings form's switches read and flip these; sound settings are not kept yet.
     public bool IsMuted() => false;
     public bool IsMusicOff() => false;
     public void ToggleMute() { }

@@ -1,28 +1,112 @@
+using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Core;
 using IdleBrawler.Game.UI.Widgets;
 
 namespace IdleBrawler.Game.Scenes.Templates;
 
-/// <summary>The battle widgets' object trees: the health bar, the two damage numbers and the combo counter.</summary>
+/// <summary>
+/// The battle widgets' object trees: the health bar over a fighter, the plain and critical damage numbers and
+/// the combo counter. None of them takes the pointer, so a tap on a fighter still reaches the street.
+/// </summary>
 public static class WidgetTemplates
 {
-    public static Template BloodBar() => new("BloodUIBar", () =>
+    public const string HpFrame = "UI/Bars/hp_frame";
+    public const string HpFillWhite = "UI/Bars/hp_fill_white";
+
+    public static readonly Vector2 BarSize = new(140f, 20f);
+
+    /// <summary>Ink behind every number, so it reads over the bright street.</summary>
+    public static readonly Rgba NumberOutline = new(24, 16, 30);
+    public static readonly Rgba PlainDamageColor = new(255, 250, 240);
+    public static readonly Rgba CriticalDamageColor = new(255, 176, 40);
+    public static readonly Rgba CriticalOutline = new(96, 22, 8);
+    public static readonly Rgba ComboColor = new(255, 214, 64);
+
+    public const float PlainDamageSize = 58f;
+    public const float CriticalDamageSize = 84f;
+    public const float ComboSize = 88f;
+
+    /// <summary>
+    /// The bar root stays active while in use; its child "Slider" (frame, fill area, fill) is what shows and
+    /// hides. The fill is the white art tinted with the owner's colour.
+    /// </summary>
+    public static Template BloodBar() => new(PrefabManager.BloodBarPool, () =>
     {
-        var go = new GameObject("BloodUIBar");
-        go.AddComponent<RectNode>();
-        go.AddComponent<BloodUIBar>();
+        var go = new GameObject(PrefabManager.BloodBarPool);
+        var root = go.AddComponent<RectNode>();
+        root.SetAnchors(Vector2.Zero, Vector2.Zero);
+        root.Pivot = new Vector2(0.5f, 0.5f);
+        root.SizeDelta = BarSize;
+
+        var sliderNode = RectNode.Create("Slider", go.Transform);
+        sliderNode.Stretch();
+        sliderNode.GameObject.AddComponent(new Image
+        {
+            Sprite = Sprite.Load(HpFrame), Type = ImageType.Sliced, Border = SliceBorder.All(6), RaycastTarget = false,
+        });
+
+        var area = RectNode.Create("FillArea", sliderNode.Transform);
+        area.Stretch();
+        area.SizeDelta = new Vector2(-6f, -6f);
+        var fillNode = RectNode.Create("Fill", area.Transform);
+        fillNode.Stretch();
+        var fill = fillNode.GameObject.AddComponent(new Image
+        {
+            Sprite = Sprite.Load(HpFillWhite), Type = ImageType.Sliced, Border = SliceBorder.All(5), BorderScale = 0.75f,
+            RaycastTarget = false,
+        });
+
+        var slider = sliderNode.GameObject.AddComponent(new Slider
+        {
+            Interactable = false, Transition = LookTransition.None, FillRect = fillNode,
+        });
+        slider.Value = 1f;
+
+        go.AddComponent(new BloodUIBar { bloodSlider = slider, bloodImage = fill });
         return go;
     });
 
-    public static Template DamageNumber(bool critical) => new(critical ? "CriticalDamage" : "Damage", () =>
-    {
-        var go = new GameObject(critical ? "CriticalDamage" : "Damage");
-        go.AddComponent<RectNode>();
-        go.AddComponent<Damage>();
-        return go;
-    });
+    /// <summary>A bold outlined number: cream for a plain hit; bigger and warm orange on dark red for a critical one.</summary>
+    public static Template DamageNumber(bool critical) =>
+        new(critical ? PrefabManager.CriticalDamagePool : PrefabManager.DamagePool, () =>
+        {
+            var go = new GameObject(critical ? PrefabManager.CriticalDamagePool : PrefabManager.DamagePool);
+            var node = go.AddComponent<RectNode>();
+            node.SetAnchors(Vector2.Zero, Vector2.Zero);
+            node.Pivot = new Vector2(0.5f, 0.5f);
+            node.SizeDelta = critical ? new Vector2(420f, 120f) : new Vector2(320f, 90f);
+            var text = go.AddComponent(new Text
+            {
+                FontSize = critical ? CriticalDamageSize : PlainDamageSize,
+                Align = TextAlign.Center,
+                VerticalAlign = VerticalAlign.Middle,
+                Color = critical ? CriticalDamageColor : PlainDamageColor,
+                OutlineColor = critical ? CriticalOutline : NumberOutline,
+                OutlineWidth = critical ? 6f : 4.5f,
+            });
+            go.AddComponent(new Damage { tmpText = text });
+            return go;
+        });
 
-    /// <summary>Fills the canvas node "Combo" with the counter.</summary>
-    public static void ComboCounter(GameObject comboNode) => comboNode.AddComponent<Combo>();
+    /// <summary>Fills the canvas node "Combo" with the counter: a big gold "{0} Hits" with a thick dark outline.</summary>
+    public static void ComboCounter(GameObject comboNode)
+    {
+        var node = RectNode.Create("ComboText", comboNode.Transform);
+        node.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        node.Pivot = new Vector2(0.5f);
+        node.SizeDelta = new Vector2(560f, 130f);
+        var text = node.GameObject.AddComponent(new Text
+        {
+            Value = "0 Hits",
+            FontSize = ComboSize,
+            Align = TextAlign.Center,
+            VerticalAlign = VerticalAlign.Middle,
+            Color = ComboColor,
+            OutlineColor = NumberOutline,
+            OutlineWidth = 7f,
+        });
+        comboNode.AddComponent(new Combo { tmpText = text, rectTrans = node });
+    }
 }

@@ -2,21 +2,213 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.UI.Widgets;
 
 namespace UIFW;
 
-/// <summary>Loads forms by name and shows and hides them; gives the battle widgets their places on the canvas.</summary>
+/// <summary>
+/// Loads forms by name from the form path file the first time they are asked for, keeps each one for the rest of
+/// the run under its canvas node, and shows and hides it; gives the battle widgets their places on the canvas.
+/// </summary>
 public sealed class UIManager : Singleton<UIManager>
 {
+    /// <summary>Canvas units between a hit point and the bottom of its damage number.</summary>
+    public const float DamageFloatRise = 100f;
+
+    public Dictionary<string, string> _DicFormsPaths = new();
+    public Dictionary<string, BaseUIForm> _DicALLUIForms = new();
+    public Dictionary<string, BaseUIForm> _DicCurrentShowUIForms = new();
+    public Stack<BaseUIForm> _StaCurrentUIForms = new();
+
     public Transform? _TraCanvasTransfrom;
     public Transform? _TraNormal, _TraFixed, _TraPopUp, _TraUIScripts, _TraBloodRoot, _TraFloatRoot, _TraCombo;
+    public Camera? cameraUI;
     public Canvas? canvas;
     public float CanvasWidth;
     public float CanvasHeight;
 
-    public void ShowUIForms(string uiFormName) { }
-    public void CloseUIForms(string uiFormName) { }
-    public void AddDamageFloat(Transform trans, Vector3 pos) { }
-    public void AddBlood(Transform trans, Vector3 pos) { }
-    public void ShowCombo(int num) { }
+    private Combo? combo;
+
+    // Its own creation step stands in for the singleton check.
+    protected override void Awake()
+    {
+        _DicALLUIForms = new Dictionary<string, BaseUIForm>();
+        _DicCurrentShowUIForms = new Dictionary<string, BaseUIForm>();
+        _DicFormsPaths = new Dictionary<string, string>();
+        _StaCurrentUIForms = new Stack<BaseUIForm>();
+
+        var canvasRoot = GameObject.Scene.FindWithTag(SysDefine.SYS_TAG_CANVAS);
+        _TraCanvasTransfrom = canvasRoot?.Transform;
+        if (canvasRoot is not null)
+        {
+            _TraNormal = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_NORMAL_NODE);
+            _TraFixed = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_FIXED_NODE);
+            _TraPopUp = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_POPUP_NODE);
+            _TraUIScripts = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_SCRIPTMANAGER_NODE);
+            _TraBloodRoot = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_BLOOD_NODE);
+            _TraFloatRoot = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_FLOATROOT_NODE);
+            _TraCombo = UINodeHelper.FindTheChildNode(canvasRoot, SysDefine.SYS_COMBO_NODE);
+        }
+
+        canvas ??= canvasRoot?.GetComponent<Canvas>();
+        var reference = canvas?.ReferenceResolution ?? Canvas.DefaultReferenceResolution;
+        CanvasWidth = reference.X;
+        CanvasHeight = reference.Y;
+
+        // Forms cannot load without a resource manager; a scene that forgot one still gets its forms.
+        if (ResourcesMgr.Instance is null) (_TraUIScripts?.GameObject ?? GameObject).AddComponent<ResourcesMgr>();
+
+        InitUIFormsPathData();
+    }
+
+    // ---- forms ------------------------------------------------------------------------------------
+
+    /// <summary>Loads the form if it is not loaded yet and shows it by its show mode.</summary>
+    public void ShowUIForms(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName)) return;
+        var form = LoadFormsToAllUIFormsCatch(uiFormName);
+        if (form is null) return;
+        if (form.CurrentUIType.IsClearStack) ClearStackArray();
+        switch (form.CurrentUIType.UIForms_ShowMode)
+        {
+            case UIFormShowMode.Normal:
+                LoadUIToCurrentCache(uiFormName);
+                break;
+        }
+    }
+
+    /// <summary>Closes a loaded form by its show mode; a form never loaded or not shown is left alone.</summary>
+    public void CloseUIForms(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName)) return;
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form) || !form.IsAlive()) return;
+        switch (form.CurrentUIType.UIForms_ShowMode)
+        {
+            case UIFormShowMode.Normal:
+                ExitUIForms(uiFormName);
+                break;
+        }
+    }
+
+    /// <summary>True while the form is shown.</summary>
+    public bool IsUIFormShown(string uiFormName) =>
+        _DicCurrentShowUIForms.TryGetValue(uiFormName, out var form) && form.IsAlive() && form.GameObject.ActiveSelf;
+
+    private BaseUIForm? LoadFormsToAllUIFormsCatch(string uiFormName)
+    {
+        if (_DicALLUIForms.TryGetValue(uiFormName, out var form))
+        {
+            if (form.IsAlive()) return form;
+            // destroyed behind the framework's back: forget it and load a fresh one
+            _DicALLUIForms.Remove(uiFormName);
+            _DicCurrentShowUIForms.Remove(uiFormName);
+        }
+        return LoadUIForm(uiFormName);
+    }
+
+    private BaseUIForm? LoadUIForm(string uiFormName)
+    {
+        GameObject? goCloneUIPrefabs = null;
+        if (_DicFormsPaths.TryGetValue(uiFormName, out var path) && !string.IsNullOrEmpty(path))
+            goCloneUIPrefabs = ResourcesMgr.Instance?.LoadAsset(path, false);
+
+        if (_TraCanvasTransfrom is null || goCloneUIPrefabs is null)
+        {
+            EngineLog.LogError("_TraCanvasTransfrom==null Or goCloneUIPrefabs==null!! ,Plese Check!, 参数uiFormName=" + uiFormName);
+            EngineLog.LogError("出现不可以预估的错误，请检查，参数 uiFormName=" + uiFormName);
+            Discard(goCloneUIPrefabs);
+            return null;
+        }
+
+        var baseUIForm = goCloneUIPrefabs.GetComponent<BaseUIForm>();
+        if (baseUIForm is null)
+        {
+            EngineLog.LogError("baseUiForm==null! ,请先确认窗体预设对象上是否加载了baseUIForm的子类脚本！ 参数 uiFormName=" + uiFormName);
+            Discard(goCloneUIPrefabs);
+            return null;
+        }
+
+        var node = baseUIForm.CurrentUIType.UIForms_Type switch
+        {
+            UIFormType.Normal => _TraNormal,
+            UIFormType.Fixed => _TraFixed,
+            UIFormType.PopUp => _TraPopUp,
+            _ => null,
+        };
+        if (node is not null) goCloneUIPrefabs.Transform.SetParent(node, worldPositionStays: false);
+
+        goCloneUIPrefabs.SetActive(false);
+        _DicALLUIForms[uiFormName] = baseUIForm;
+        return baseUIForm;
+    }
+
+    // An instance that cannot serve as a form would otherwise stay in the scene, one more for every request.
+    private static void Discard(GameObject? instance)
+    {
+        if (instance is null) return;
+        instance.SetActive(false);
+        Destroy(instance);
+    }
+
+    private void LoadUIToCurrentCache(string uiFormName)
+    {
+        if (_DicCurrentShowUIForms.ContainsKey(uiFormName)) return;
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form)) return;
+        _DicCurrentShowUIForms.Add(uiFormName, form);
+        form.Display();
+    }
+
+    private void ExitUIForms(string uiFormName)
+    {
+        if (!_DicCurrentShowUIForms.TryGetValue(uiFormName, out var form)) return;
+        form.Hiding();
+        _DicCurrentShowUIForms.Remove(uiFormName);
+    }
+
+    /// <summary>Forgets the stacked forms without hiding them; true when there were any.</summary>
+    private bool ClearStackArray()
+    {
+        if (_StaCurrentUIForms.Count == 0) return false;
+        _StaCurrentUIForms.Clear();
+        return true;
+    }
+
+    private void InitUIFormsPathData()
+    {
+        try
+        {
+            IConfigManager config = new ConfigManagerByJson(SysDefine.SYS_PATH_UIFORMS_CONFIG_INFO);
+            _DicFormsPaths = config.AppSetting;
+        }
+        catch (JsonAnlysisException e)
+        {
+            // Start without forms rather than not at all; every show request will say which form is missing.
+            EngineLog.LogError(e.Message + (e.InnerException is { } inner ? " (" + inner.Message + ")" : ""));
+        }
+    }
+
+    // ---- battle widgets -------------------------------------------------------------------------------
+
+    /// <summary>Hangs a damage number under "FloatRoot", 100 canvas units above the viewport point <paramref name="pos"/>.</summary>
+    public void AddDamageFloat(Transform trans, Vector3 pos) =>
+        Place(trans, _TraFloatRoot, new Vector3(pos.X * CanvasWidth, pos.Y * CanvasHeight + DamageFloatRise, 0f));
+
+    /// <summary>Hangs a health bar under "BloodRoot" at the viewport point <paramref name="pos"/>.</summary>
+    public void AddBlood(Transform trans, Vector3 pos) =>
+        Place(trans, _TraBloodRoot, new Vector3(pos.X * CanvasWidth, pos.Y * CanvasHeight, 0f));
+
+    public void ShowCombo(int num)
+    {
+        if (combo is null || combo.IsDestroyed) combo = _TraCombo?.GameObject.GetComponent<Combo>();
+        combo?.ShowCombo(num);
+    }
+
+    private static void Place(Transform trans, Transform? root, Vector3 local)
+    {
+        trans.SetParent(root, worldPositionStays: false);
+        trans.LocalPosition = local;
+        trans.LocalScale = Vector3.One;
+        trans.LocalRotation = 0f;
+    }
 }

@@ -1,12 +1,18 @@
+using System.Globalization;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 
 namespace IdleBrawler.Game.UI.Widgets;
 
-/// <summary>The hit counter that pops up for two seconds after each counted hit.</summary>
+/// <summary>
+/// The hit counter ("{0} Hits") that pops up near its place for two seconds of game time after each counted
+/// hit. It sits on the canvas node "Combo" and finds its text and rectangle among that node's children.
+/// </summary>
 public sealed class Combo : Component
 {
+    public const float ShowSeconds = 2f;
+
     public float disTime = 2f;
     public Text? tmpText;
     public RectNode? rectTrans;
@@ -14,5 +20,65 @@ public sealed class Combo : Component
     public Vector3 startPos;
     public bool isShow;
 
-    public void ShowCombo(int value) { }
+    private bool placed;
+    private int shownValue = int.MinValue;
+
+    protected override void Awake() => FindParts();
+
+    private void FindParts()
+    {
+        tmpText ??= GameObject.GetComponentInChildren<Text>();
+        rectTrans ??= tmpText?.Node;
+    }
+
+    protected override void Start() => TakePlace();
+
+    // Once: hidden, remembering where the counter stands. Also when a hit comes before the first frame.
+    private void TakePlace()
+    {
+        if (placed) return;
+        placed = true;
+        FindParts();
+        isShow = false;
+        GameObject.SetActive(false);
+        if (rectTrans is not null) startPos = rectTrans.Transform.LocalPosition;
+    }
+
+    public void ShowCombo(int value)
+    {
+        TakePlace();
+        disTime = ShowSeconds;
+        isShow = true;
+        GameObject.SetActive(true);
+        offsetPos = new Vector3(GameRandom.Range(-20, 20) - 60, GameRandom.Range(-20, 20) + 80, 0f);
+        if (tmpText is not null && value != shownValue)
+        {
+            shownValue = value;
+            tmpText.Value = string.Format(CultureInfo.InvariantCulture, "{0} Hits", value);
+        }
+        if (rectTrans is null) return;
+        var t = rectTrans.Transform;
+        Tween.KillTweensOf(t);
+        t.LocalScale = Vector3.One;
+        t.LocalPosition = startPos + offsetPos;
+        Tween.Sequence()
+            .Append(t.TweenScale(1.1f, 0.04f))
+            .Append(t.TweenScale(1f, 0.04f))
+            .Append(t.TweenScale(1.1f, 0.03f))
+            .Append(t.TweenScale(1f, 0.03f))
+            .Append(t.TweenScale(1.1f, 0.04f))
+            .Append(t.TweenScale(1f, 0.04f))
+            .SetTarget(t);
+    }
+
+    protected override void Update()
+    {
+        if (!isShow) return;
+        if (disTime < 0f)
+        {
+            isShow = false;
+            GameObject.SetActive(false);
+        }
+        else disTime -= Time.DeltaTime;
+    }
 }
