@@ -77,24 +77,45 @@ public sealed class HeroCombatTests : IDisposable
     }
 
     [Fact]
-    public void One_basic_hit_on_three_enemies_counts_three_combo_hits_each_with_its_own_critical_roll()
+    public void One_basic_hit_on_three_enemies_hurts_each_by_the_attack_counts_three_combo_hits_and_rolls_each_critical()
     {
-        for (var i = 0; i < 3; i++) arena.AddEnemy(0.5f + 0.2f * i);
-        arena.AddEnemy(8f); // out of reach
+        var near = new[] { arena.AddEnemy(0.5f), arena.AddEnemy(0.7f), arena.AddEnemy(0.9f) };
+        var far = arena.AddEnemy(8f);
         hero.PHeroAnimator!.CurrentAnimName = PlayerHeroAnimator.ACTOR_ATTACK_KICK;
         var comboBefore = HeroArena.Record.heroSave.heroComboNum;
 
-        // Same seed twice: once counting what the hit draws, once to see it is the effect's three draws plus one per enemy.
-        var seed = GameRandom.CurrentSeed;
-        GameRandom.Seed(seed);
         hero.AttackEvent();
-        var afterHit = GameRandom.NextUInt();
-        GameRandom.Seed(seed);
-        for (var i = 0; i < 3 + 3; i++) GameRandom.NextUInt();
-        Assert.Equal(GameRandom.NextUInt(), afterHit);
 
+        foreach (var enemy in near) Assert.Equal(HeroArena.EnemyHealth - hero.Attack, enemy.Health, 1);
+        Assert.Equal(HeroArena.EnemyHealth, far.Health);
         Assert.Equal(3, hero.ComboNum);
         Assert.Equal(comboBefore + 3, HeroArena.Record.heroSave.heroComboNum);
+
+        // with a one-in-four chance, three rolls of one hit disagree now and then; one shared roll never would
+        hero.CritialCoe = 1e6f;
+        var disagreements = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            hero.AttackEvent();
+            if (near.Any(e => e.CriticalHit != near[0].CriticalHit)) disagreements++;
+        }
+        Assert.InRange(disagreements, 1, 59);
+    }
+
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 1.5f)]
+    public void Skill_hits_deal_twice_the_attack_specials_one_and_a_half_never_critical(bool isSkill, float factor)
+    {
+        hero.CritialCoe = 1e6f;
+        var enemy = arena.AddEnemy(1f);
+        for (var i = 0; i < 20; i++)
+        {
+            hero.SkillEvent(isArea: false, isSkill);
+            Assert.False(enemy.CriticalHit);
+        }
+        Assert.Equal(HeroArena.EnemyHealth - 20 * factor * hero.Attack, enemy.Health, 0);
+        Assert.Equal(20, hero.ComboNum);
     }
 
     public static TheoryData<string, bool, float, float> EffectCases => new()

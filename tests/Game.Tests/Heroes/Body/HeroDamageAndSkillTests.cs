@@ -140,9 +140,10 @@ public sealed class HeroDamageAndSkillTests : IDisposable
     [Fact]
     public void An_unknown_skill_changes_nothing_but_counts_as_a_use_an_unknown_special_does_nothing()
     {
+        var state = hero.PHeroFSM!.CurrentState;
         hero.UseSkill(1005);
         hero.UsePassiveSkill(2005);
-        Assert.True(hero.PHeroFSM!.IsCurrentState<PHeroIdleState>());
+        Assert.Same(state, hero.PHeroFSM.CurrentState);
         Assert.Equal(1, HeroArena.Record.heroSave.heroUseSkill);
     }
 

@@ -112,4 +112,34 @@ public sealed class SkillBallTests : IDisposable
         Assert.False(again.isFaceRight);
         Assert.Equal(PlayerHeroSkillBall.BALL_ROTATE, again.CurrentAnimName);
     }
+
+    [Fact]
+    public void An_enemy_in_the_path_takes_twice_the_attack_each_time_the_ball_comes_at_it_never_critical_and_no_combo()
+    {
+        hero.CritialCoe = 1e6f;
+        // broad enough to stay in front of the ball for a few frames of each pass
+        var enemy = arena.AddEnemy(5f, bodyWidth: 3f);
+        var ball = Kick(0f, true);
+        var hits = 0;
+        var directions = new HashSet<bool>();
+        var last = enemy.Health;
+        while (ball.GameObject.ActiveSelf)
+        {
+            arena.Frames(1);
+            if (enemy.Health < last)
+            {
+                Assert.Equal(last - 2f * hero.Attack, enemy.Health, 0);
+                Assert.False(enemy.CriticalHit);
+                hits++;
+                directions.Add(ball.isFaceRight);
+                // only what is in front of the ball is hit
+                Assert.Equal(ball.isFaceRight, enemy.Transform.Position.X > ball.Transform.Position.X);
+                last = enemy.Health;
+            }
+        }
+        // five passes, from both sides as the ball turns at the edges, at least one 0.03 s hit each
+        Assert.Equal(2, directions.Count);
+        Assert.InRange(hits, 5, 15);
+        Assert.Equal(0, hero.ComboNum);
+    }
 }
