@@ -63,6 +63,8 @@ internal sealed class HeroArena : IDisposable
         Pooler.InitPoolTemplate(PrefabManager.SkillBallPool, EffectTemplates.SkillBall(), 1);
         Pooler.InitPoolTemplate(PrefabManager.CureEffectPool, EffectTemplates.Cure(), 1);
         Pooler.InitPoolTemplate(PrefabManager.AttackEffectPool, EffectTemplates.AttackEffect(), 2);
+        Pooler.InitPoolTemplate(PrefabManager.DamagePool, WidgetTemplates.DamageNumber(critical: false), 2);
+        Pooler.InitPoolTemplate(PrefabManager.CriticalDamagePool, WidgetTemplates.DamageNumber(critical: true), 2);
         Players = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         Players.playerAnchor = new GameObject("PlayerAnchor").Transform;
     }
@@ -96,12 +98,15 @@ internal sealed class HeroArena : IDisposable
 
     public void Seconds(double s) => Frames((int)HeadlessHost.FramesFor(s));
 
-    /// <summary>A bare enemy standing at a world point, in the enemy list.</summary>
+    public const float EnemyHealth = 1_000_000f;
+
+    /// <summary>A bare enemy (no machine, no armature: it stands still) at a world point, in the enemy list, with plenty of health.</summary>
     public EnemyMonster AddEnemy(float x, float y = 0f, float bodyWidth = 0.98f)
     {
         var go = new GameObject("Enemy");
         var enemy = go.AddComponent<EnemyMonster>();
         enemy.bodyWidth = bodyWidth;
+        enemy.maxHealth = enemy.Health = EnemyHealth;
         go.Transform.Position = new Vector3(x, y, 0f);
         Enemies.enemyInWorld.Add(enemy);
         return enemy;
