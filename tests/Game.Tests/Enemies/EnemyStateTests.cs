@@ -112,14 +112,16 @@ public sealed class EnemyStateTests : IDisposable
         stage.Frames(2);
         enemy.OnDamage(1f, false, "Kick");
         stage.Level.IsBossComing = true;
+        stage.Trace.Clear();
 
-        var changes = Transitions(enemy, 4);
+        stage.Seconds(4);
 
-        var types = changes.Select(c => c.state).ToList();
-        var standUp = types.IndexOf(typeof(EMonsterStandUpState));
-        var runBack = types.IndexOf(typeof(EMonsterRunBackState));
-        Assert.True(standUp >= 0 && runBack > standUp, string.Join(", ", changes));
-        Assert.Equal(typeof(EMonsterIdleState), types[runBack - 1]);
+        var entered = stage.Trace.Lines.Where(l => l.Contains(":Enter(")).ToList();
+        var runBack = entered.IndexOf("EnemyMonsterFSM:Enter(EMonsterRunBackState)");
+        Assert.True(runBack >= 2, string.Join(", ", entered));
+        Assert.Equal(
+            ["EnemyMonsterFSM:Enter(EMonsterStandUpState)", "EnemyMonsterFSM:Enter(EMonsterIdleState)"],
+            entered.GetRange(runBack - 2, 2));
     }
 
     [Fact]
