@@ -33,7 +33,11 @@ public sealed class EMonsterRunBackState : EnemyStateBase
     public override void ManualExecute()
     {
         base.ManualExecute();
-        FaceSpawnPoint();
+        // Once past its spawn point (the camera has moved on and the point is now on the screen) it keeps
+        // going the way it walks: turning round there would pace to and fro and never leave.
+        var enemy = Enemy;
+        var passed = enemy.FaceRight ? enemy.Transform.Position.X > enemy.SpwanPos.X : enemy.Transform.Position.X < enemy.SpwanPos.X;
+        if (!passed) FaceSpawnPoint();
     }
 
     private void FaceSpawnPoint()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.Animation;
+using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Fsm;
@@ -12,21 +13,26 @@ using IdleBrawler.Game.World;
 namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 
 /// <summary>
-/// A small street for enemies: the real config tables, a camera with its manager, a hero stand-in (a bare
-/// hero component the test places and kills), the level manager for the challenge flag, and enemies made
-/// from the game's own templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
+/// A small street for enemies: the real config tables and a new player's record (in a data folder of its
+/// own), a camera with its manager, a hero stand-in (the hero component alone, without his state machine,
+/// so he stands where the test puts him), the level and enemy managers, and enemies made from the game's own
+/// templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
 /// </summary>
 public sealed class EnemyStage : IDisposable
 {
     private readonly TraceCapture trace = new();
+    private readonly string previousDataPath = Application.PersistentDataPath;
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "ib-enemy-" + Guid.NewGuid().ToString("N"));
     private readonly Runtime runtime;
 
     public EnemyStage(int seed = 5, float heroX = 0f)
     {
+        EventCenter.ClearALLMsgListener();
+        Application.PersistentDataPath = dataFolder;
         runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
-            DataManager.Init();
+            new GameObject("SaveManager").AddComponent<SaveManager>();
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             var cam = camera.AddComponent(new Camera { OrthographicSize = 5.4f });
             Cameras = new GameObject("CameraManager").AddComponent<CameraManager>();
@@ -36,6 +42,10 @@ public sealed class EnemyStage : IDisposable
             Hero.Transform.Position = new Vector3(heroX, Ground, 0f);
             Players.controller = Hero;
             Level = new GameObject("LevelManager").AddComponent<LevelManager>();
+            Enemies = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+            // The hero takes his numbers from the record and the reincarnation table when he starts.
+            Players.RefreshRebornCoe();
+            runtime.Step();
         }
         catch
         {
@@ -51,6 +61,8 @@ public sealed class EnemyStage : IDisposable
     public PlayerManager Players { get; }
     public PlayerHero Hero { get; }
     public LevelManager Level { get; }
+    public EnemyManager Enemies { get; }
+    public DataBaseSave Record => DataBaseSave.Instance;
     public TraceCapture Trace => trace;
 
     public float LeftEdge => Cameras.GetScreenWorldLeftX();
@@ -63,6 +75,7 @@ public sealed class EnemyStage : IDisposable
         go.Transform.Position = new Vector3(x, Ground, 0f);
         var enemy = go.GetComponent<EnemyMonster>()!;
         enemy.InitData(id, hp, atk);
+        Enemies.enemyInWorld.Add(enemy);
         return enemy;
     }
 
@@ -95,6 +108,17 @@ public sealed class EnemyStage : IDisposable
     {
         runtime.Dispose();
         DataManager.ResetForNewScene();
+        DataBaseSave.ResetForNewScene();
+        EventCenter.ClearALLMsgListener();
         trace.Dispose();
+        Application.PersistentDataPath = previousDataPath;
+        try
+        {
+            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+            // A log file still closing; the temp folder is cleaned by the system.
+        }
     }
 }
