@@ -1,5 +1,7 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Heroes;
+using UIFW;
 
 namespace IdleBrawler.Game.World;
 
@@ -10,6 +12,9 @@ namespace IdleBrawler.Game.World;
 /// </summary>
 public sealed class WorldManager : Singleton<WorldManager>
 {
+    public const string MainFormName = "MainUIForm";
+    public const string GameOverFormName = "GameOverUIForm";
+
     public GameState gameState;
 
     /// <summary>Node under which the hero's hit and slide-trail effects are placed.</summary>
@@ -33,9 +38,7 @@ public sealed class WorldManager : Singleton<WorldManager>
     }
 
     /// <summary>Opens the main screen with its loading cover.</summary>
-    public void InitGame()
-    {
-    }
+    public void InitGame() => UIManager.Instance?.ShowUIForms(MainFormName);
 
     public void LoadAsnyPoolSuccess()
     {
@@ -48,16 +51,28 @@ public sealed class WorldManager : Singleton<WorldManager>
     {
         gameState = GameState.GameRun;
         RunsStarted++;
+        PlayerManager.Instance?.InitPlayer();
+        LevelManager.Instance?.StartNewEnemyWave();
+        var sound = SoundManager.Instance;
+        sound?.PlayMusic(sound.battleMusic, true);
     }
 
+    /// <summary>Tears the world down (background, camera, hero, enemies, run counters) and starts a new run.</summary>
     public void ResetGame()
     {
+        WorldBgManager.Instance?.ResetWorldBg();
+        CameraManager.Instance?.ResetCamera();
+        PlayerManager.Instance?.ResetNullPlayer();
+        EnemyManager.Instance?.ResetNullEnemys();
+        LevelManager.Instance?.ResetLevelData();
         StartGame();
     }
 
     public void OverGame()
     {
         gameState = GameState.GameOver;
+        UIManager.Instance?.ShowUIForms(GameOverFormName);
+        SoundManager.Instance?.StopMusic();
     }
 
     public void GamePause(bool _isPause)

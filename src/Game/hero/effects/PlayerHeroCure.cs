@@ -12,6 +12,33 @@ public sealed class PlayerHeroCure : Component
     public Armature? actorAnimator;
     public AnimationState? curAnimation;
 
-    public void StartCure() { }
-    public void PlayAnim(string animName, AnimType animType, float timescale) { }
+    private readonly ArmatureEventHandler onAnimationEvent;
+
+    public PlayerHeroCure() => onAnimationEvent = OnAnimationEventHandler;
+
+    protected override void Awake() => actorAnimator = GetComponentInChildren<Armature>();
+
+    protected override void OnEnable() => actorAnimator?.AddEventListener(ArmatureEventType.Complete, onAnimationEvent);
+
+    protected override void OnDisable() => actorAnimator?.RemoveEventListener(ArmatureEventType.Complete, onAnimationEvent);
+
+    public void StartCure()
+    {
+        PlayAnim(HERO_CURE, AnimType.TypeOnce, 1f);
+        // Without an armature no end would ever come: the effect would stay out of its pool for good.
+        if (actorAnimator is null) PrefabManager.Instance?.ReleaseObject(GameObject);
+    }
+
+    public void PlayAnim(string animName, AnimType animType, float timescale)
+    {
+        CurrentAnimName = animName;
+        if (actorAnimator is null) return;
+        curAnimation = actorAnimator.Play(animName, (int)animType, timescale);
+    }
+
+    private void OnAnimationEventHandler(string type, ArmatureEvent e)
+    {
+        if (type != ArmatureEventType.Complete || !GameObject.ActiveSelf) return;
+        PrefabManager.Instance?.ReleaseObject(GameObject);
+    }
 }

@@ -2,6 +2,7 @@ using IdleBrawler.Engine;
 using IdleBrawler.Engine.Animation;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Enemies;
+using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Heroes;
 
@@ -23,12 +24,105 @@ public sealed class PlayerHeroSkillBall : Component
     public float attackTime;
     public PlayerHero? playerHero;
 
-    public void StartPlayBall(PlayerHero hero) { }
-    public void PlayAnim(string animName, AnimType animType, float timescale) { }
-    public void ReleaseBall() { }
-    public void AttackEvent(bool isArea) { }
-    public bool IsEnemyInAttack(EnemyMonster? enemy, bool isArea) => false;
-    public bool IsEnemyInAtkAreaX(EnemyMonster enemy) => false;
-    public bool IsEnemyInAtkAreaY(EnemyMonster enemy) => false;
-    public bool IsObjFaceFront(Transform obj) => false;
+    private readonly List<EnemyMonster> targets = new();
+
+    protected override void Awake() => actorAnimator = GetComponentInChildren<Armature>();
+
+    public void StartPlayBall(PlayerHero hero)
+    {
+        startFly = true;
+        playerHero = hero;
+        isFaceRight = hero.FaceRight;
+        flybackTime = 0;
+        attackTime = attackDelay;
+        if (CurrentHero is { } current) current.IsUseSkill = true;
+        PlayAnim(BALL_ROTATE, AnimType.TypeLoop, 1f);
+    }
+
+    public void PlayAnim(string animName, AnimType animType, float timescale)
+    {
+        CurrentAnimName = animName;
+        if (actorAnimator is null) return;
+        curAnimation = actorAnimator.Play(animName, (int)animType, timescale);
+    }
+
+    protected override void Update()
+    {
+        if (!startFly) return;
+        var pos = Transform.Position;
+        pos.X += (isFaceRight ? flySpeed : -flySpeed) * Time.DeltaTime;
+        Transform.Position = pos;
+
+        if (CameraManager.Instance is { } cameras)
+        {
+            var turned = false;
+            if (isFaceRight && pos.X > cameras.GetScreenWorldRightX())
+            {
+                isFaceRight = false;
+                turned = true;
+            }
+            else if (!isFaceRight && pos.X < cameras.GetScreenWorldLeftX())
+            {
+                isFaceRight = true;
+                turned = true;
+            }
+            if (turned)
+            {
+                flybackTime += 1;
+                if (flybackTime >= flybackTimeMax)
+                {
+                    startFly = false;
+                    ReleaseBall();
+                }
+            }
+        }
+
+        attackTime += Time.DeltaTime;
+        if (attackTime >= attackDelay)
+        {
+            attackTime = 0f;
+            AttackEvent(false);
+        }
+    }
+
+    public void ReleaseBall()
+    {
+        if (CurrentHero is { } current) current.IsUseSkill = false;
+        PrefabManager.Instance?.ReleaseObject(GameObject);
+    }
+
+    public void AttackEvent(bool isArea)
+    {
+        if (playerHero is null) return;
+        targets.Clear();
+        if (EnemyManager.Instance is { } enemies) targets.AddRange(enemies.enemyInWorld);
+        foreach (var enemy in targets)
+        {
+            if (!IsEnemyInAttack(enemy, isArea)) continue;
+            enemy.OnDamage(2f * playerHero.Attack, false, PlayerHeroAnimator.ACTOR_KICK_BALL);
+        }
+    }
+
+    public bool IsEnemyInAttack(EnemyMonster? enemy, bool isArea)
+    {
+        if (!enemy.IsAlive() || enemy!.IsDeath) return false;
+        if (!isArea && !IsObjFaceFront(enemy.Transform)) return false;
+        return IsEnemyInAtkAreaX(enemy) && IsEnemyInAtkAreaY(enemy);
+    }
+
+    public bool IsEnemyInAtkAreaX(EnemyMonster enemy) =>
+        MathF.Abs(enemy.Transform.Position.X - Transform.Position.X) <= bodyWidth + 0.45f * enemy.bodyWidth;
+
+    // Signed on purpose: the ball flies above the street, so everything below it is within its reach.
+    public bool IsEnemyInAtkAreaY(EnemyMonster enemy) => enemy.Transform.Position.Y - Transform.Position.Y <= bodyHeight;
+
+    public bool IsObjFaceFront(Transform obj)
+    {
+        var x = Transform.Position.X;
+        var ox = obj.Position.X;
+        return isFaceRight ? ox > x : ox < x;
+    }
+
+    private static PlayerHero? CurrentHero =>
+        PlayerManager.Instance?.controller is { } hero && hero.IsAlive() ? hero : null;
 }

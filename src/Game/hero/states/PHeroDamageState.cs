@@ -1,7 +1,6 @@
-using IdleBrawler.Game.Fsm;
-
 namespace IdleBrawler.Game.Heroes;
 
-public sealed class PHeroDamageState : BState
+/// <summary>Registered for completeness; the hero takes his hits without leaving what he is doing.</summary>
+public sealed class PHeroDamageState : PHeroBaseState
 {
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using IdleBrawler.Engine;
+using IdleBrawler.Engine.Animation;
+using IdleBrawler.Game.Data;
+using IdleBrawler.Game.Enemies;
+using IdleBrawler.Game.Fsm;
+using IdleBrawler.Game.Heroes;
+using IdleBrawler.Game.Scenes.Templates;
+using IdleBrawler.Game.Tests.Fsm.Fixtures;
+using IdleBrawler.Game.World;
+
+namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
+
+/// <summary>
+/// A small street for enemies: the real config tables, a camera with its manager, a hero stand-in (a bare
+/// hero component the test places and kills), the level manager for the challenge flag, and enemies made
+/// from the game's own templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
+/// </summary>
+public sealed class EnemyStage : IDisposable
+{
+    private readonly TraceCapture trace = new();
+    private readonly Runtime runtime;
+
+    public EnemyStage(int seed = 5, float heroX = 0f)
+    {
+        runtime = new Runtime(seed) { RethrowExceptions = true };
+        try
+        {
+            DataManager.Init();
+            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+            var cam = camera.AddComponent(new Camera { OrthographicSize = 5.4f });
+            Cameras = new GameObject("CameraManager").AddComponent<CameraManager>();
+            Cameras.cameraMain = cam;
+            Players = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+            Hero = new GameObject("Hero").AddComponent<PlayerHero>();
+            Hero.Transform.Position = new Vector3(heroX, Ground, 0f);
+            Players.controller = Hero;
+            Level = new GameObject("LevelManager").AddComponent<LevelManager>();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The street's ground line in world y, as in the game scene.</summary>
+    public const float Ground = -2.7f;
+
+    public CameraManager Cameras { get; }
+    public PlayerManager Players { get; }
+    public PlayerHero Hero { get; }
+    public LevelManager Level { get; }
+    public TraceCapture Trace => trace;
+
+    public float LeftEdge => Cameras.GetScreenWorldLeftX();
+    public float RightEdge => Cameras.GetScreenWorldRightX();
+
+    /// <summary>An enemy of that id from its game template, placed on the ground line and initialised.</summary>
+    public EnemyMonster Spawn(int id, float x, int hp = 1000, int atk = 10)
+    {
+        var go = FighterTemplates.Enemy(id).Instantiate();
+        go.Transform.Position = new Vector3(x, Ground, 0f);
+        var enemy = go.GetComponent<EnemyMonster>()!;
+        enemy.InitData(id, hp, atk);
+        return enemy;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) runtime.Step();
+    }
+
+    public void Seconds(double seconds) => Frames((int)HeadlessHost.FramesFor(seconds));
+
+    /// <summary>Steps until the condition holds and returns the frames it took; fails after the limit.</summary>
+    public int FramesUntil(Func<bool> done, double maxSeconds = 10)
+    {
+        var limit = HeadlessHost.FramesFor(maxSeconds);
+        for (var i = 0; i <= limit; i++)
+        {
+            if (done()) return i;
+            runtime.Step();
+        }
+        throw new Xunit.Sdk.XunitException($"Condition not met within {maxSeconds} s of game time.");
+    }
+
+    public static IState? StateOf(EnemyMonster enemy) => enemy.EMonsterFSM!.CurrentState;
+
+    public static Armature ArmatureOf(EnemyMonster enemy) => enemy.EMonsterAnimator!.enemyAnimator!;
+
+    public static GameObject ShadowOf(EnemyMonster enemy) => enemy.EMonsterAnimator!.GetSlotDisplay(EnemyMonster.ShadowSlot)!;
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        DataManager.ResetForNewScene();
+        trace.Dispose();
+    }
+}
