@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Scenes;
+using IdleBrawler.Game.Scenes.Templates;
 using UIFW;
 
 namespace IdleBrawler.Game.Tests.UI.Fixtures;
@@ -22,10 +23,11 @@ internal sealed class UiScene : IDisposable
     public Canvas Canvas = null!;
     public UIManager Manager = null!;
 
-    public UiScene(int seed = 1)
+    /// <param name="ownContent">False keeps the game's content folder (for armatures and art).</param>
+    public UiScene(int seed = 1, bool ownContent = true)
     {
         Directory.CreateDirectory(ContentDir);
-        Resources.ContentRoot = ContentDir;
+        if (ownContent) Resources.ContentRoot = ContentDir;
         Runtime = new Runtime(seed) { RethrowExceptions = true };
         GameStatics.Reset();
     }
@@ -58,6 +60,7 @@ internal sealed class UiScene : IDisposable
                 var node = RectNode.Create(name, root.Transform);
                 node.Stretch();
                 if (name is "BloodRoot" or "FloatRoot") node.Pivot = Vector2.Zero;
+                if (name == "Combo") WidgetTemplates.ComboCounter(node.GameObject);
             }
             var host = root.Transform.Find("_ScriptMgr") ?? root.Transform;
             var go = new GameObject(nameof(UIManager));
