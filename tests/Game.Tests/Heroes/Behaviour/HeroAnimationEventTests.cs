@@ -18,6 +18,9 @@ public sealed class HeroAnimationEventTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    // Completed, or already replaced by what the hero went on to do.
+    private bool Ended(string anim) => rig.Armature.IsCompleted || rig.Armature.CurrentAnimation != anim;
+
     private static int InUse(string pool) => ObjectPooler.instance!.PoolSize(pool).active;
 
     [Theory]
@@ -41,7 +44,7 @@ public sealed class HeroAnimationEventTests : IDisposable
         // Played once and fast, so even the loops and the long skills end here.
         rig.Animator.PlayAnim(anim, AnimType.TypeOnce, 4f);
 
-        rig.FramesUntil(() => rig.Armature.IsCompleted, 120, anim + " to complete");
+        rig.FramesUntil(() => Ended(anim), 120, anim + " to complete");
 
         Assert.Equal(stateAfter, rig.Fsm.CurrentState!.StateName);
     }
@@ -52,7 +55,7 @@ public sealed class HeroAnimationEventTests : IDisposable
         rig.Hero.IsUseSkill = true;
         rig.Animator.PlayAnim("JumpHook", AnimType.TypeOnce, 4f);
 
-        rig.FramesUntil(() => rig.Armature.IsCompleted, 120, "the hook to complete");
+        rig.FramesUntil(() => Ended("JumpHook"), 120, "the hook to complete");
 
         Assert.False(rig.Hero.IsUseSkill);
     }

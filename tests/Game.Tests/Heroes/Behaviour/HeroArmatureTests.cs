@@ -52,7 +52,7 @@ public sealed class HeroArmatureTests : IDisposable
         rig.Animator.PlayAnim("JumpKick", AnimType.TypeOnce, 1.2f);
         var duration = rig.Armature.CurrentState!.Data.Duration;
 
-        var frames = rig.FramesUntil(() => rig.Armature.IsCompleted, 120, "the kick to complete");
+        var frames = rig.FramesUntil(() => rig.Armature.IsCompleted || rig.Armature.CurrentAnimation != "JumpKick", 120, "the kick to complete");
 
         Assert.InRange(frames, (int)(duration / 1.2f * 60) - 1, (int)(duration / 1.2f * 60) + 1);
     }

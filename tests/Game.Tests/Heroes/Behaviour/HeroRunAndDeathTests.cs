@@ -28,8 +28,8 @@ public sealed class HeroRunAndDeathTests : IDisposable
     public void Facing_left_at_the_screen_edge_he_does_not_walk_off_and_the_next_period_turns_him_right()
     {
         var left = HeroRig.ScreenLeft;
-        rig.Place(left, faceRight: false);
         rig.Frames(1);
+        rig.Place(left, faceRight: false);
         rig.Hero.MoveSpeed = rig.Hero.TargetMoveSpeed = 3f;
 
         rig.Frames(30);

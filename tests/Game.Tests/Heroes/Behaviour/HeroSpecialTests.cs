@@ -1,4 +1,6 @@
+using System.Numerics;
 using IdleBrawler.Game.Data;
+using IdleBrawler.Game.World;
 using IdleBrawler.Game.Heroes;
 
 namespace IdleBrawler.Game.Tests.Heroes.Behaviour;
@@ -109,5 +111,25 @@ public sealed class HeroSpecialTests : IDisposable
 
         rig.FramesUntil(() => !rig.Fsm.IsCurrentState<PHeroDashState>(), 60, "the dash to end");
         Assert.Equal((true, false), (body.ActiveSelf, trail.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(2004, -1f, 66, 71)]
+    [InlineData(1001, 1f, 56, 61)]
+    [InlineData(2001, 1f, 3, 5)]
+    [InlineData(2001, -1f, 0, 0)]
+    public void Timed_hits_land_every_twentieth_of_a_second_for_the_move_s_hit_window_in_its_reach(int skillId, float side, int min, int max)
+    {
+        // A boss: hits do not knock it away, and it has health to spare.
+        EnemyManager.Instance!.Place(501, int.MaxValue / 2, 0, new Vector3(side * 1f, 0f, 0f));
+        // Its blows still hurt a little; the hero has to outlast them.
+        rig.Hero.Health = 1e9f;
+        var state = skillId == 1001 ? nameof(PHeroRotateFlyState) : skillId == 2004 ? nameof(PHeroRotateKickState) : nameof(PHeroJumpHookState);
+        var combo = rig.Hero.ComboNum;
+
+        if (skillId < 2000) rig.Hero.UseSkill(skillId); else rig.Hero.UsePassiveSkill(skillId);
+        rig.FramesUntil(() => rig.Fsm.CurrentState!.StateName != state, 400, state + " to end");
+
+        Assert.InRange(rig.Hero.ComboNum - combo, min, max);
     }
 }
