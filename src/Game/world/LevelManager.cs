@@ -38,6 +38,9 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     private static DataBaseSave Record => DataBaseSave.Instance;
 
+    // A world without a loaded player record (a bare test stage) has nowhere to put rewards or progress.
+    private static bool HasRecord => DataBaseSave.Instance is not null;
+
     public void StartNewEnemyWave()
     {
         StopWaveRoutines();
@@ -47,16 +50,14 @@ public sealed class LevelManager : Singleton<LevelManager>
         waveWon = false;
         CurWave = wave;
         curWaveData = DataManager.Instance.GetEnemyWave(wave);
-        if (curWaveData is null)
+        curWaveEnemy = curWaveData is null ? null : new WaveEnemyData(curWaveData);
+        EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
+        if (curWaveEnemy is null)
         {
             // The tables cover every reachable wave; a save pointing before the first one has nothing to play.
             EngineLog.LogError("No wave row for wave " + wave.ToString(CultureInfo.InvariantCulture) + "; nothing spawns.");
-            curWaveEnemy = null;
-            EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
             return;
         }
-        curWaveEnemy = new WaveEnemyData(curWaveData);
-        EventManager.Broadcast(EventManager.UIMainShowChallengeEvent, false);
         EventManager.Broadcast(EventManager.UIMainProgressDeadEvent, CurWave, curWaveEnemy.GetResidueEnemyNum(), curWaveEnemy.enemyAllNum);
         spawnRoutine = StartCoroutine(SpawnEnemyWave(curWaveEnemy));
     }
@@ -64,7 +65,8 @@ public sealed class LevelManager : Singleton<LevelManager>
     public void CheckNextWave(int enemyId)
     {
         var hero = PlayerManager.Instance?.controller;
-        if (EngineObject.IsNone(hero) || hero!.IsDeath) return;
+        if (hero.IsAlive() && hero!.IsDeath) return;
+        if (!HasRecord) return;
         var row = DataManager.Instance.GetEnemyData(enemyId);
         if (row is null) return;
         var type = (EnemyType)row.MonsterType;
@@ -108,6 +110,7 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public void GetEnemyReward(EnemyType type)
     {
+        if (!HasRecord) return;
         var data = DataManager.Instance;
         var exp = 0;
         switch (type)
