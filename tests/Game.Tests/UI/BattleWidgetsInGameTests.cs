@@ -28,12 +28,15 @@ public sealed class BattleWidgetsInGameTests
     }
 
     [Theory]
-    [InlineData(0.25f, 0.5f)]
-    [InlineData(0.8f, 0.1f)]
-    public void A_viewport_point_lands_on_its_screen_pixel_the_damage_number_100_units_higher(float vx, float vy)
+    [InlineData(0.25f, 0.5f, 1280, 720)]
+    [InlineData(0.8f, 0.1f, 1280, 720)]
+    [InlineData(0.8f, 0.7f, 1280, 800)] // the window resized to other proportions
+    [InlineData(0.1f, 0.3f, 2560, 1080)]
+    public void A_viewport_point_lands_on_its_screen_pixel_the_damage_number_100_units_higher(float vx, float vy, int width, int height)
     {
         using var game = new BattleGame(seed: 2);
         game.UntilRunStarts();
+        Screen.SetSize(width, height);
         var ui = UIManager.Instance!;
         var number = PrefabManager.Instance!.GetDamageObj(false)!;
         var bar = PrefabManager.Instance.GetBloodBarObj()!;
@@ -42,7 +45,7 @@ public sealed class BattleWidgetsInGameTests
         ui.AddBlood(bar.Transform, new Vector3(vx, vy, 5f));
 
         var pixel = new Vector2(vx * Screen.Width, (1f - vy) * Screen.Height);
-        var unit = Screen.Height / 1080f;
+        var unit = MathF.Min(Screen.Width / 1920f, Screen.Height / 1080f);
         AssertNear(pixel - new Vector2(0f, 100f * unit), number.GetComponent<RectNode>()!.ScreenRect.Center);
         AssertNear(pixel, bar.GetComponent<RectNode>()!.ScreenRect.Center);
     }

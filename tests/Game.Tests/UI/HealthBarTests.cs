@@ -112,10 +112,10 @@ public sealed class HealthBarTests : IDisposable
         scene.Frames(1);
         var moved = bar.Transform.LocalPosition - before;
 
-        // 1080 canvas units over the camera's 10.8 world units of height; the width maps the same way
-        var unitsPerWorldX = 1920f / (2f * scene.Camera.HalfWidth);
-        Assert.Equal(0.5f * unitsPerWorldX, moved.X, 2);
-        Assert.Equal(100f * factor, moved.Y, 1);
+        // the canvas spans the window: its units over the camera's view, then the height correction
+        var canvas = scene.Ui.Canvas.Size;
+        Assert.Equal(0.5f * canvas.X / (2f * scene.Camera.HalfWidth), moved.X, 2);
+        Assert.Equal(canvas.Y / (2f * scene.Camera.OrthographicSize) * factor, moved.Y, 1);
     }
 
     [Fact]
