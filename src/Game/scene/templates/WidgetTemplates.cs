@@ -90,11 +90,14 @@ public static class WidgetTemplates
             return go;
         });
 
+    /// <summary>Where the counter stands in the "Combo" node: right of the fight, below the top bar.</summary>
+    public static readonly Vector2 ComboAnchor = new(0.8f, 0.68f);
+
     /// <summary>Fills the canvas node "Combo" with the counter: a big gold "{0} Hits" with a thick dark outline.</summary>
     public static void ComboCounter(GameObject comboNode)
     {
         var node = RectNode.Create("ComboText", comboNode.Transform);
-        node.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        node.SetAnchors(ComboAnchor, ComboAnchor);
         node.Pivot = new Vector2(0.5f);
         node.SizeDelta = new Vector2(560f, 130f);
         var text = node.GameObject.AddComponent(new Text

@@ -190,13 +190,37 @@ public sealed class UIManager : Singleton<UIManager>
 
     // ---- battle widgets -------------------------------------------------------------------------------
 
+    /// <summary>
+    /// The canvas's size in canvas units now: the reference resolution in a window of its proportions; a window
+    /// of other proportions (the player may resize it) widens or heightens the canvas beyond it, and a viewport
+    /// point must be spread over the whole of it to land on its pixel.
+    /// </summary>
+    public Vector2 PlacementSize
+    {
+        get
+        {
+            if (!canvas.IsAlive()) return new Vector2(CanvasWidth, CanvasHeight);
+            var live = canvas!.Size;
+            return new Vector2(Snap(live.X, CanvasWidth), Snap(live.Y, CanvasHeight));
+        }
+    }
+
+    // the reference itself when the live size only differs by rounding
+    private static float Snap(float live, float reference) => MathF.Abs(live - reference) < 0.5f ? reference : live;
+
     /// <summary>Hangs a damage number under "FloatRoot", 100 canvas units above the viewport point <paramref name="pos"/>.</summary>
-    public void AddDamageFloat(Transform trans, Vector3 pos) =>
-        Place(trans, _TraFloatRoot, new Vector3(pos.X * CanvasWidth, pos.Y * CanvasHeight + DamageFloatRise, 0f));
+    public void AddDamageFloat(Transform trans, Vector3 pos)
+    {
+        var size = PlacementSize;
+        Place(trans, _TraFloatRoot, new Vector3(pos.X * size.X, pos.Y * size.Y + DamageFloatRise, 0f));
+    }
 
     /// <summary>Hangs a health bar under "BloodRoot" at the viewport point <paramref name="pos"/>.</summary>
-    public void AddBlood(Transform trans, Vector3 pos) =>
-        Place(trans, _TraBloodRoot, new Vector3(pos.X * CanvasWidth, pos.Y * CanvasHeight, 0f));
+    public void AddBlood(Transform trans, Vector3 pos)
+    {
+        var size = PlacementSize;
+        Place(trans, _TraBloodRoot, new Vector3(pos.X * size.X, pos.Y * size.Y, 0f));
+    }
 
     public void ShowCombo(int num)
     {

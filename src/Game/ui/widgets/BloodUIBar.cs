@@ -128,8 +128,9 @@ public sealed class BloodUIBar : Component
         viewCurrentPos = ViewportPoint(owner.Position + offsetPos);
         var ui = UIManager.Instance;
         if (ui is null || mSliderRectTransform is null) return;
+        var size = ui.PlacementSize;
         mSliderRectTransform.Transform.LocalPosition = new Vector3(
-            viewCurrentPos.X * ui.CanvasWidth, viewCurrentPos.Y * ui.CanvasHeight * HeightFactor, 0f);
+            viewCurrentPos.X * size.X, viewCurrentPos.Y * size.Y * HeightFactor, 0f);
     }
 
     // An owner that was set and has since been destroyed (the hero of an ended run).

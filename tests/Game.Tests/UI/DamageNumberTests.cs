@@ -1,0 +1,116 @@
+using System.Numerics;
+using IdleBrawler.Engine;
+using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Tests.UI.Fixtures;
+using IdleBrawler.Game.UI.Widgets;
+
+namespace IdleBrawler.Game.Tests.UI;
+
+public sealed class DamageNumberTests : IDisposable
+{
+    private readonly WidgetScene scene = new(damagePool: 1);
+
+    public void Dispose() => scene.Dispose();
+
+    /// <summary>A number as the enemy shows it: taken from its pool, placed at the hit, then shown.</summary>
+    private Damage Hit(int value, bool critical, Vector2 viewport)
+    {
+        var number = PrefabManager.Instance!.GetDamageObj(critical)!;
+        scene.Manager.AddDamageFloat(number.Transform, new Vector3(viewport, 0.3f));
+        number.ShowText(value, critical);
+        return number;
+    }
+
+    [Theory]
+    [InlineData(37, false, "37")]
+    [InlineData(37, true, "74")]
+    [InlineData(1234, false, "1.23k")]
+    [InlineData(600, true, "1.20k")]
+    [InlineData(0, false, "0")]
+    public void Shows_the_formatted_number_a_critical_hit_doubled(int value, bool critical, string shown)
+    {
+        var number = Hit(value, critical, new Vector2(0.5f));
+        Assert.Equal(shown, number.tmpText!.Value);
+        Assert.Equal(critical ? PrefabManager.CriticalDamagePool : PrefabManager.DamagePool, number.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_number_starts_100_units_above_the_hit_under_FloatRoot_rises_and_goes_back_to_its_pool_after_its_show()
+    {
+        var number = Hit(37, false, new Vector2(0.5f));
+        var node = number.GetComponent<RectNode>()!;
+        Assert.Same(scene.Manager._TraFloatRoot, number.Transform.Parent);
+        Assert.Equal(new Vector3(960f, 640f, 0f), number.Transform.LocalPosition);
+
+        scene.Seconds(0.2);
+        Assert.InRange(node.AnchoredPosition.Y - 640f, 200f, 249f);
+        Assert.Equal(1.2f, number.Transform.LocalScale.X, 3);
+
+        scene.Seconds(0.8);
+        Assert.True(number.GameObject.ActiveSelf);
+        scene.Seconds(0.1);
+        Assert.True(scene.InPool(number.GameObject));
+    }
+
+    [Fact]
+    public void The_fade_counts_frames_from_opaque_to_clear_and_the_template_colour_shows_through()
+    {
+        var number = Hit(99, true, new Vector2(0.3f, 0.6f));
+        var text = number.tmpText!;
+        var face = text.Color;
+        scene.Seconds(0.55);
+        Assert.False(number.isFade);
+        Assert.Equal(255, text.Tint.A);
+
+        scene.Frames(2);
+        Assert.True(number.isFade);
+        var alphas = new List<int>();
+        for (var i = 0; i < 30; i++)
+        {
+            alphas.Add(text.Tint.A);
+            scene.Frames(1);
+        }
+        Assert.Equal(alphas.OrderByDescending(a => a), alphas);
+        Assert.Equal(0, alphas[25]);
+        Assert.InRange(alphas[22], 1, 40);
+        Assert.Equal(face, text.Color);
+        Assert.NotEqual(Rgba.White, face);
+    }
+
+    [Fact]
+    public void While_the_game_is_paused_the_number_holds_and_its_fade_goes_on()
+    {
+        var number = Hit(50, false, new Vector2(0.5f));
+        scene.Seconds(0.6);
+        var node = number.GetComponent<RectNode>()!;
+        var place = node.AnchoredPosition;
+        var alpha = number.tmpText!.Tint.A;
+
+        Time.TimeScale = 0f;
+        scene.Seconds(3);
+        Assert.True(number.GameObject.ActiveSelf);
+        Assert.Equal(place, node.AnchoredPosition);
+        Assert.True(number.tmpText.Tint.A < alpha);
+
+        Time.TimeScale = 1f;
+        scene.Seconds(0.5);
+        Assert.True(scene.InPool(number.GameObject));
+    }
+
+    [Fact]
+    public void A_number_parked_early_and_handed_out_again_plays_its_new_show_to_the_end()
+    {
+        var first = Hit(10, false, new Vector2(0.5f));
+        scene.Seconds(0.4);
+        PrefabManager.Instance!.ReleaseObject(first.GameObject);
+
+        var again = Hit(20, false, new Vector2(0.2f));
+        Assert.Same(first, again);
+        scene.Seconds(0.9);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.Equal("20", again.tmpText!.Value);
+        scene.Seconds(0.2);
+        Assert.True(scene.InPool(again.GameObject));
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using IdleBrawler.Engine;
+using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Scenes;
+using IdleBrawler.Game.Scenes.Templates;
+using IdleBrawler.Game.World;
+
+namespace IdleBrawler.Game.Tests.UI.Fixtures;
+
+/// <summary>
+/// The canvas scene with what the battle widgets lean on: the main camera at the origin (as the game's), the
+/// camera manager, the prefab manager and the pooler with the widget pools filled at once.
+/// </summary>
+internal sealed class WidgetScene : IDisposable
+{
+    public readonly UiScene Ui = new(ownContent: false);
+    public readonly ObjectPooler Pooler;
+    public readonly Camera Camera;
+
+    public WidgetScene(int barPool = 4, int damagePool = 4)
+    {
+        Ui.Build();
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        Camera = cam.AddComponent(new Camera { OrthographicSize = GameScene.CameraHalfHeight });
+        new GameObject("CameraManager").AddComponent<CameraManager>().cameraMain = Camera;
+        new GameObject("PrefabManager").AddComponent<PrefabManager>();
+        Pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        Pooler.InitPoolTemplate(PrefabManager.BloodBarPool, WidgetTemplates.BloodBar(), barPool);
+        Pooler.InitPoolTemplate(PrefabManager.DamagePool, WidgetTemplates.DamageNumber(false), damagePool);
+        Pooler.InitPoolTemplate(PrefabManager.CriticalDamagePool, WidgetTemplates.DamageNumber(true), damagePool);
+    }
+
+    public UIFW.UIManager Manager => Ui.Manager;
+
+    public void Frames(int n) => Ui.Frames(n);
+
+    /// <summary>Frames for that many seconds of game time at the normal time scale.</summary>
+    public void Seconds(double s) => Ui.Frames((int)Math.Round(s * 60));
+
+    public bool InPool(GameObject go) => !go.ActiveSelf && go.Transform.Parent == Pooler.Transform;
+
+    public void Dispose() => Ui.Dispose();
+}
