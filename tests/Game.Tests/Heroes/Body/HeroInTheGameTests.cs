@@ -57,7 +57,7 @@ public sealed class HeroInTheGameTests : IDisposable
         Assert.False(hero.IsDeath);
         Assert.Equal(hero.MaxHealth, hero.Health);
         var bars = ObjectPooler.instance!.dictionaryPool[PrefabManager.BloodBarPool].listGameObjects;
-        var heroBars = bars.Count(b => b.ActiveSelf && b.GetComponent<UI.Widgets.BloodUIBar>()!.OwnByHero);
+        var heroBars = bars.Count(b => b.ActiveSelf && b.GetComponent<IdleBrawler.Game.UI.Widgets.BloodUIBar>()!.OwnByHero);
         Assert.Equal(1, heroBars);
     }
 }
