@@ -272,6 +272,8 @@ public sealed class PlayerHero : Component
             AddCombo();
             var hurt = Attack;
             var critical = CheckCritical();
+            // A critical hit lands twice the attack; its number shows what it really took.
+            if (critical) hurt *= 2f;
             enemy.OnDamage(hurt, critical, name);
         }
     }

@@ -133,8 +133,16 @@ public static class GameScene
                 node.Pivot = Vector2.Zero;
             }
             if (name == "Combo") WidgetTemplates.ComboCounter(node.GameObject);
-            if (name == "_ScriptMgr") new GameObject(nameof(UIManager)).Transform.SetParent(node.Transform, false);
+            if (name == "_ScriptMgr")
+            {
+                // The form framework's own managers live with the canvas they serve.
+                var resources = new GameObject(nameof(ResourcesMgr));
+                resources.Transform.SetParent(node.Transform, false);
+                resources.AddComponent<ResourcesMgr>();
+                var ui = new GameObject(nameof(UIManager));
+                ui.Transform.SetParent(node.Transform, false);
+                ui.AddComponent<UIManager>().canvas = root.GetComponent<Canvas>();
+            }
         }
-        root.Transform.Find("_ScriptMgr/UIManager")!.GameObject.AddComponent<UIManager>().canvas = root.GetComponent<Canvas>();
     }
 }

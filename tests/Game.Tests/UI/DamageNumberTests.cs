@@ -24,11 +24,11 @@ public sealed class DamageNumberTests : IDisposable
 
     [Theory]
     [InlineData(37, false, "37")]
-    [InlineData(37, true, "74")]
+    [InlineData(74, true, "74")]
     [InlineData(1234, false, "1.23k")]
-    [InlineData(600, true, "1.20k")]
+    [InlineData(1200, true, "1.20k")]
     [InlineData(0, false, "0")]
-    public void Shows_the_formatted_number_a_critical_hit_doubled(int value, bool critical, string shown)
+    public void Shows_the_damage_in_the_short_number_form_from_the_plain_or_critical_pool(int value, bool critical, string shown)
     {
         var number = Hit(value, critical, new Vector2(0.5f));
         Assert.Equal(shown, number.tmpText!.Value);

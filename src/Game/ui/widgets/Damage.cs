@@ -41,7 +41,8 @@ public sealed class Damage : Component
         tempAlpha = 1f;
         isFade = false;
 
-        var n = _isCritical ? 2L * _value : _value;
+        // The hit's own damage: a critical hit has already dealt double, the bigger, hotter number marks it.
+        long n = _value;
         tempColor = Rgba.White;
         if (tmpText is not null)
         {

@@ -86,7 +86,8 @@ public sealed class HeroCombatTests : IDisposable
 
         hero.AttackEvent();
 
-        foreach (var enemy in near) Assert.Equal(HeroArena.EnemyHealth - hero.Attack, enemy.Health, 1);
+        // a critical hit takes twice the attack, and its number says so
+        foreach (var enemy in near) Assert.Equal(HeroArena.EnemyHealth - hero.Attack * (enemy.CriticalHit ? 2 : 1), enemy.Health, 1);
         Assert.Equal(HeroArena.EnemyHealth, far.Health);
         Assert.Equal(3, hero.ComboNum);
         Assert.Equal(comboBefore + 3, HeroArena.Record.heroSave.heroComboNum);
@@ -100,6 +101,28 @@ public sealed class HeroCombatTests : IDisposable
             if (near.Any(e => e.CriticalHit != near[0].CriticalHit)) disagreements++;
         }
         Assert.InRange(disagreements, 1, 59);
+    }
+
+    [Fact]
+    public void A_critical_basic_hit_takes_twice_the_attack_and_its_number_shows_what_was_taken()
+    {
+        var enemy = arena.AddEnemy(0.6f);
+        hero.PHeroAnimator!.CurrentAnimName = PlayerHeroAnimator.ACTOR_ATTACK_1;
+        hero.CritialCoe = 1e6f;
+        var criticals = 0;
+        for (var i = 0; i < 80; i++)
+        {
+            var before = enemy.Health;
+            hero.AttackEvent();
+            var taken = before - enemy.Health;
+            Assert.Equal(hero.Attack * (enemy.CriticalHit ? 2f : 1f), taken, 1);
+            if (enemy.CriticalHit) criticals++;
+        }
+        Assert.InRange(criticals, 5, 40);
+
+        var shown = ObjectPooler.instance!.dictionaryPool[PrefabManager.CriticalDamagePool].listGameObjects
+            .Where(go => go.ActiveSelf).Select(go => go.GetComponent<IdleBrawler.Game.UI.Widgets.Damage>()!.tmpText!.Value).Distinct().ToList();
+        Assert.Equal([GameUtils.GetFormat((long)(2f * hero.Attack))], shown);
     }
 
     [Theory]
