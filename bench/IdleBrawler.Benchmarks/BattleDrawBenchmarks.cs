@@ -9,8 +9,9 @@ namespace IdleBrawler.Benchmarks;
 /// <summary>
 /// One whole drawn frame of the battle at 1280 x 720 with 60 enemies alive: the simulation step, collecting
 /// the draw commands and drawing them into a render target. One frame per measurement, so the median and
-/// 95th percentile columns are those of single frames. Needs a display (xvfb-run); drawn by Mesa's software
-/// rasteriser there.
+/// 95th percentile columns are those of single frames. Needs a display (xvfb-run). Under Xvfb, Mesa either
+/// drops the GL calls (<see cref="RendererDriver.Discarding"/>: the CPU cost of a frame, which is what a real
+/// graphics card leaves to us) or rasterises every pixel on one core (<see cref="RendererDriver.Software"/>).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn, MinColumn, MaxColumn]
@@ -26,10 +27,14 @@ public class BattleDrawBenchmarks
     private DrawListRenderer renderer = null!;
     private readonly DrawList list = new();
 
+    [Params(RendererDriver.Discarding, RendererDriver.Software)]
+    public RendererDriver Driver { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        RendererEnvironment.Set("LP_NUM_THREADS", "0");
+        if (Driver == RendererDriver.Discarding) RendererEnvironment.Set("GALLIUM_NOOP", "1");
+        else RendererEnvironment.Set("LP_NUM_THREADS", "0");
         window = new RendererWindow(Width, Height);
         window.RunOneFrame();
         target = new RenderTarget2D(window.GraphicsDevice, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
