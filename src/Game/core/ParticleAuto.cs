@@ -15,9 +15,13 @@ public sealed class ParticleAuto : Component
         StartCoroutine(ReturnLater());
     }
 
+    // one wait per effect object, made again only if its lifetime is changed
+    private WaitForSeconds? wait;
+
     private IEnumerator ReturnLater()
     {
-        yield return new WaitForSeconds(lifetime);
+        if (wait is null || wait.Seconds != lifetime) wait = new WaitForSeconds(lifetime);
+        yield return wait;
         ObjectPooler.instance?.DestroyGameObject(GameObject);
     }
 }

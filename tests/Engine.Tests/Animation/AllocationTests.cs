@@ -36,4 +36,26 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.True(heard > 40, $"only {heard} events heard");
     }
+
+    [Fact]
+    public void A_pooled_character_subscribing_on_every_spawn_and_leaving_on_every_return_allocates_nothing()
+    {
+        var armature = fx.Make();
+        string[] types = [ArmatureEventType.Start, ArmatureEventType.Complete, ArmatureEventType.FrameEvent, ArmatureEventType.SoundEvent];
+        ArmatureEventHandler a = (_, _) => { }, b = (_, _) => { };
+        void Cycle()
+        {
+            foreach (var t in types) armature.AddEventListener(t, a);
+            foreach (var t in types) armature.AddEventListener(t, b);
+            foreach (var t in types) armature.RemoveEventListener(t, a);
+            foreach (var t in types) armature.RemoveEventListener(t, b);
+        }
+
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(armature.HasEventListener(ArmatureEventType.Complete));
+    }
 }

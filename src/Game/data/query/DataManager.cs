@@ -60,10 +60,35 @@ public sealed class DataManager
         RebornBackList = configLoader.GetRows<RebornBack>();
         InitRebornDataDic();
 
+        enemyById = FirstByKey(EnemyDataList, r => r.id);
+        enemyWaveByWave = FirstByKey(EnemyWaveList, r => r.GameWave);
+        monsterWaveByWave = FirstByKey(MonsterWaveList, r => r.GameWave);
+        bossWaveByWave = FirstByKey(BossWaveList, r => r.GameWave);
+        equipLevelById = FirstByKey(EquipLevelList, r => r.id);
+        expByLevel = FirstByKey(HeroExpList, r => r.HeroLevel);
+        skillById = FirstByKey(SkillDataList, r => r.id);
+
         // The checked tables run 1..N without gaps, so the largest key is the last row of play.
         LastWave = EnemyWaveList.Max(w => w.GameWave);
         MaxHeroLevel = HeroExpList.Max(e => e.HeroLevel);
         MaxEquipLevel = EquipLevelList.Max(e => e.id);
+    }
+
+    // The lookups of every frame (stats are computed on each read, every spawn and kill asks for its wave)
+    // go through these, built once: the first row of a key wins, as a scan of the sheet would find it.
+    private readonly Dictionary<int, EnemyData> enemyById = new();
+    private readonly Dictionary<int, EnemyWave> enemyWaveByWave = new();
+    private readonly Dictionary<int, MonsterWave> monsterWaveByWave = new();
+    private readonly Dictionary<int, BossWave> bossWaveByWave = new();
+    private readonly Dictionary<int, EquipLevel> equipLevelById = new();
+    private readonly Dictionary<int, HeroExp> expByLevel = new();
+    private readonly Dictionary<int, SkillData> skillById = new();
+
+    private static Dictionary<int, T> FirstByKey<T>(IReadOnlyList<T> rows, Func<T, int> key)
+    {
+        var index = new Dictionary<int, T>(rows.Count);
+        for (var i = 0; i < rows.Count; i++) index.TryAdd(key(rows[i]), rows[i]);
+        return index;
     }
 
     /// <summary>The workbook the game ships with, in the content folder next to the executable.</summary>
@@ -108,36 +133,30 @@ public sealed class DataManager
 
     public EnemyData? GetEnemyData(int id)
     {
-        foreach (var row in EnemyDataList)
-            if (row.id == id) return row;
-        return null;
+        return enemyById.GetValueOrDefault(id);
     }
 
     public EnemyWave? GetEnemyWave(int wave)
     {
-        foreach (var row in EnemyWaveList)
-            if (row.GameWave == wave) return row;
+        if (enemyWaveByWave.TryGetValue(wave, out var row)) return row;
         return wave > LastWave ? GetEnemyWave(LastWave) : null;
     }
 
     public MonsterWave? GetMonsterWave(int wave)
     {
-        foreach (var row in MonsterWaveList)
-            if (row.GameWave == wave) return row;
+        if (monsterWaveByWave.TryGetValue(wave, out var row)) return row;
         return wave > LastWave ? GetMonsterWave(LastWave) : null;
     }
 
     public BossWave? GetBossWave(int wave)
     {
-        foreach (var row in BossWaveList)
-            if (row.GameWave == wave) return row;
+        if (bossWaveByWave.TryGetValue(wave, out var row)) return row;
         return wave > LastWave ? GetBossWave(LastWave) : null;
     }
 
     public EquipLevel? GetEquipLevelData(int level)
     {
-        foreach (var row in EquipLevelList)
-            if (row.id == level) return row;
+        if (equipLevelById.TryGetValue(level, out var row)) return row;
         return level > MaxEquipLevel ? GetEquipLevelData(MaxEquipLevel) : null;
     }
 
@@ -151,9 +170,7 @@ public sealed class DataManager
     public long GetExpData(int level)
     {
         if (level >= MaxHeroLevel) return long.MaxValue;
-        foreach (var row in HeroExpList)
-            if (row.HeroLevel == level) return row.LevelExp;
-        return long.MaxValue;
+        return expByLevel.TryGetValue(level, out var row) ? row.LevelExp : long.MaxValue;
     }
 
     /// <summary>Whether the hero is at the last level of the table.</summary>
@@ -169,9 +186,7 @@ public sealed class DataManager
     public SkillData? GetSkillData(int id)
     {
         if (id == 0) return null; // an empty skill slot
-        foreach (var row in SkillDataList)
-            if (row.id == id) return row;
-        return null;
+        return skillById.GetValueOrDefault(id);
     }
 
     public AttackData? GetAttackData(int id)
@@ -207,8 +222,8 @@ public sealed class DataManager
     {
         var heroLevel = DataBaseSave.Instance.heroSave.heroLevel;
         var ids = new List<int>();
-        foreach (var row in AttackDataList)
-            if (row.UnlockLevel <= heroLevel) ids.Add(row.id);
+        for (var i = 0; i < AttackDataList.Count; i++)
+            if (AttackDataList[i].UnlockLevel <= heroLevel) ids.Add(AttackDataList[i].id);
         return ids;
     }
 

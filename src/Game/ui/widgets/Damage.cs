@@ -23,6 +23,9 @@ public sealed class Damage : Component
     private RectNode? node;
     private TweenHandle sequence;
     private Action? startFade, release;
+    // A fight deals the same damage over and over: a number keeps the text of its last value.
+    private long shownValue = -1;
+    private string shownText = "";
 
     protected override void Awake()
     {
@@ -46,7 +49,12 @@ public sealed class Damage : Component
         tempColor = Rgba.White;
         if (tmpText is not null)
         {
-            tmpText.Value = GameUtils.GetFormat(n);
+            if (n != shownValue)
+            {
+                shownValue = n;
+                shownText = GameUtils.GetFormat(n);
+            }
+            tmpText.Value = shownText;
             // the tint is the number's own colour channel: the template's face colour shows through white
             tmpText.Tint = tempColor;
         }
