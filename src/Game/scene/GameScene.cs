@@ -5,7 +5,9 @@ using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Platform;
+using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.Scenes.Templates;
+using IdleBrawler.Game.Scenes.Templates.Forms;
 using IdleBrawler.Game.World;
 using UIFW;
 
@@ -32,6 +34,7 @@ public static class GameScene
     {
         GameStatics.Reset();
         runtime.Unloading += GameStatics.Reset;
+        FormTemplates.RegisterAll();
         using (runtime.Scene.DeferAwake())
         {
             // First, so the tables and the player record are loaded before any other manager wakes.
@@ -63,6 +66,7 @@ public static class GameScene
             Manager<PlayerManager>().playerAnchor = playerAnchor;
             BuildSound();
             Manager<SDKManager>();
+            Manager<ItemManager>().SkillIconList = SkillIcons();
 
             BuildCanvas();
 
@@ -71,6 +75,10 @@ public static class GameScene
             dev.AddComponent<GameOverlayInfo>();
         }
     }
+
+    // Icons in the order of the skill rows' icon index.
+    private static List<Sprite> SkillIcons() =>
+        [Sprite.Load("UI/Icons/Skill/skill_1001"), Sprite.Load("UI/Icons/Skill/skill_1002"), Sprite.Load("UI/Icons/Skill/skill_1003"), Sprite.Load("UI/Icons/Skill/skill_1004")];
 
     private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 

@@ -12,17 +12,17 @@ namespace IdleBrawler.Game.Tests.UI;
 public sealed class BattleWidgetsInGameTests
 {
     [Fact]
-    public void The_game_starts_without_the_form_path_file_and_says_so()
+    public void The_game_starts_with_every_form_path_read_and_the_main_form_up()
     {
         using var log = new LogCapture();
         using var game = new BattleGame(seed: 2);
         game.UntilRunStarts();
 
-        Assert.Equal(
-            "UIFW.ConfigManagerByJson/InitAndAnalysisJson()/Json Analysis Exception ! Parameter jsonPath=UI/UIFormsConfigInfo (no such resource)",
-            log.Errors[0]);
         var ui = UIManager.Instance!;
-        Assert.Empty(ui._DicFormsPaths);
+        Assert.Equal(12, ui._DicFormsPaths.Count);
+        Assert.Equal("UI/Forms/MainUIForm", ui._DicFormsPaths["MainUIForm"]);
+        Assert.True(ui.IsUIFormShown("MainUIForm"));
+        Assert.Empty(log.Errors);
         Assert.Equal((1920f, 1080f), (ui.CanvasWidth, ui.CanvasHeight));
         Assert.False(ui._TraCombo!.GameObject.ActiveSelf);
     }

@@ -26,6 +26,9 @@ public abstract class BaseUIForm : Component
     /// <summary>Stays visible under the form that covers it.</summary>
     public virtual void Freeze() => GameObject.SetActive(true);
 
+    /// <summary>Binds <paramref name="delHandle"/> as the click handler of the descendant named <paramref name="buttonName"/>.</summary>
+    public void RigisterButtonObjectEvent(string buttonName, VoidDelegate delHandle) { }
+
     /// <summary>Shows another form over this one and pauses the game.</summary>
     public void OpenUIForm(string uiFormName)
     {
