@@ -75,6 +75,12 @@ public sealed class UIManager : Singleton<UIManager>
             case UIFormShowMode.Normal:
                 LoadUIToCurrentCache(uiFormName);
                 break;
+            case UIFormShowMode.ReverseChange:
+                PushUIFormToStack(uiFormName);
+                break;
+            case UIFormShowMode.HideOther:
+                EnterUIFormsAndHideOther(uiFormName);
+                break;
         }
     }
 
@@ -88,12 +94,21 @@ public sealed class UIManager : Singleton<UIManager>
             case UIFormShowMode.Normal:
                 ExitUIForms(uiFormName);
                 break;
+            case UIFormShowMode.ReverseChange:
+                PopUIFroms();
+                break;
+            case UIFormShowMode.HideOther:
+                ExitUIFormsAndDisplayOther(uiFormName);
+                break;
         }
     }
 
-    /// <summary>True while the form is shown.</summary>
-    public bool IsUIFormShown(string uiFormName) =>
-        _DicCurrentShowUIForms.TryGetValue(uiFormName, out var form) && form.IsAlive() && form.GameObject.ActiveSelf;
+    /// <summary>True while the form is shown: in the shown map or the stack, and visible.</summary>
+    public bool IsUIFormShown(string uiFormName)
+    {
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form) || !form.IsAlive() || !form.GameObject.ActiveSelf) return false;
+        return _DicCurrentShowUIForms.ContainsKey(uiFormName) || _StaCurrentUIForms.Contains(form);
+    }
 
     private BaseUIForm? LoadFormsToAllUIFormsCatch(string uiFormName)
     {
@@ -164,6 +179,54 @@ public sealed class UIManager : Singleton<UIManager>
         if (!_DicCurrentShowUIForms.TryGetValue(uiFormName, out var form)) return;
         form.Hiding();
         _DicCurrentShowUIForms.Remove(uiFormName);
+    }
+
+    private void PushUIFormToStack(string uiFormName)
+    {
+        if (_StaCurrentUIForms.Count > 0) _StaCurrentUIForms.Peek().Freeze();
+        if (_DicALLUIForms.TryGetValue(uiFormName, out var form))
+        {
+            form.Display();
+            _StaCurrentUIForms.Push(form);
+        }
+        else
+        {
+            EngineLog.LogError("baseUIForm==null,Please Check, 参数 uiFormName=" + uiFormName);
+        }
+    }
+
+    // The stack closes from the top whatever name the request gave.
+    private void PopUIFroms()
+    {
+        if (_StaCurrentUIForms.Count >= 2)
+        {
+            _StaCurrentUIForms.Pop().Hiding();
+            _StaCurrentUIForms.Peek().Redisplay();
+        }
+        else if (_StaCurrentUIForms.Count == 1)
+        {
+            _StaCurrentUIForms.Pop().Hiding();
+        }
+    }
+
+    // The others stay in their containers, hidden, to come back when this form closes.
+    private void EnterUIFormsAndHideOther(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName) || _DicCurrentShowUIForms.ContainsKey(uiFormName)) return;
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form)) return;
+        foreach (var shown in _DicCurrentShowUIForms.Values.ToList()) shown.Hiding();
+        foreach (var stacked in _StaCurrentUIForms.ToList()) stacked.Hiding();
+        _DicCurrentShowUIForms.Add(uiFormName, form);
+        form.Display();
+    }
+
+    private void ExitUIFormsAndDisplayOther(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName) || !_DicCurrentShowUIForms.TryGetValue(uiFormName, out var form)) return;
+        form.Hiding();
+        _DicCurrentShowUIForms.Remove(uiFormName);
+        foreach (var shown in _DicCurrentShowUIForms.Values.ToList()) shown.Redisplay();
+        foreach (var stacked in _StaCurrentUIForms.ToList()) stacked.Redisplay();
     }
 
     /// <summary>Forgets the stacked forms without hiding them; true when there were any.</summary>
