@@ -10,11 +10,11 @@ namespace UIFW;
 /// </summary>
 public static class UIFrameworkScene
 {
-    /// <summary>The UI camera's depth at start: above the main camera's, so it never becomes the main one.</summary>
+    /// <summary>The UI camera's depth at start, above the main camera's.</summary>
     public const float UICameraDepth = 10f;
 
     /// <param name="canvasRoot">The canvas root tagged "_TagCanvas", its nodes already built.</param>
-    /// <param name="uiCamera">Adds the UI camera tagged "_TagUICamera" (it draws nothing; the mask raises its depth).</param>
+    /// <param name="uiCamera">Adds the UI camera tagged "_TagUICamera".</param>
     public static void AddTo(GameObject canvasRoot, bool uiCamera = true)
     {
         var popUp = canvasRoot.Transform.Find(SysDefine.SYS_POPUP_NODE) ?? canvasRoot.Transform;
@@ -35,7 +35,10 @@ public static class UIFrameworkScene
 
         if (!uiCamera) return;
         var cameraObject = new GameObject(SysDefine.SYS_CAMERA_NODE) { Tag = SysDefine.SYS_TAG_UICAMERA };
+        // The canvas is drawn over the world by the host, not through a camera: this one only keeps the depth
+        // the mask raises, and stays disabled so it can never be taken for the main camera.
         var camera = cameraObject.AddComponent(new Camera { Depth = UICameraDepth });
+        camera.Enabled = false;
         if (UINodeHelper.FindTheChildNode(canvasRoot, nameof(UIManager))?.GameObject.GetComponent<UIManager>() is { } manager)
             manager.cameraUI = camera;
     }

@@ -61,6 +61,15 @@ public sealed class UIManager : Singleton<UIManager>
         InitUIFormsPathData();
     }
 
+    /// <summary>The child name of the button that closes a form; Escape clicks it.</summary>
+    public const string CloseButtonName = "BtnClose";
+
+    // Runs during a pause too: a form opened from another form pauses the game and must still close.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) ClickTopmostCloseButton();
+    }
+
     // ---- forms ------------------------------------------------------------------------------------
 
     /// <summary>Loads the form if it is not loaded yet and shows it by its show mode.</summary>
@@ -108,6 +117,73 @@ public sealed class UIManager : Singleton<UIManager>
     {
         if (!_DicALLUIForms.TryGetValue(uiFormName, out var form) || !form.IsAlive() || !form.GameObject.ActiveSelf) return false;
         return _DicCurrentShowUIForms.ContainsKey(uiFormName) || _StaCurrentUIForms.Contains(form);
+    }
+
+    /// <summary>
+    /// Clicks the close button of the topmost shown form that has one (an active, bound "BtnClose"), as the
+    /// player's click would; forms without one are passed over. False when no shown form has one.
+    /// </summary>
+    public bool ClickTopmostCloseButton()
+    {
+        var button = TopmostCloseButton();
+        return button is not null && EventTriggerListener.Click(button);
+    }
+
+    /// <summary>The close button Escape would click now, or null.</summary>
+    public GameObject? TopmostCloseButton()
+    {
+        GameObject? best = null;
+        foreach (var form in ShownForms())
+        {
+            var button = CloseButtonOf(form);
+            if (button is not null && (best is null || DrawnAfter(button, best))) best = button;
+        }
+        return best;
+    }
+
+    private IEnumerable<BaseUIForm> ShownForms()
+    {
+        foreach (var form in _DicCurrentShowUIForms.Values)
+            if (form.IsAlive() && form.GameObject.ActiveInHierarchy) yield return form;
+        foreach (var form in _StaCurrentUIForms)
+            if (form.IsAlive() && form.GameObject.ActiveInHierarchy) yield return form;
+    }
+
+    // The last drawn of the form's bound and active close buttons: the one the player sees on top.
+    private static GameObject? CloseButtonOf(BaseUIForm form)
+    {
+        GameObject? found = null;
+        Walk(form.Transform);
+        return found;
+
+        void Walk(Transform node)
+        {
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                var child = node.GetChild(i);
+                if (!child.GameObject.ActiveSelf) continue;
+                if (child.GameObject.Name == CloseButtonName && EventTriggerListener.IsBound(child.GameObject)) found = child.GameObject;
+                Walk(child);
+            }
+        }
+    }
+
+    // Canvas drawing follows the hierarchy: a later sibling, or anything below it, is drawn over the earlier.
+    private static bool DrawnAfter(GameObject a, GameObject b)
+    {
+        var pa = PathOf(a.Transform);
+        var pb = PathOf(b.Transform);
+        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i] > pb[i];
+        return pa.Count > pb.Count;
+    }
+
+    private static List<int> PathOf(Transform t)
+    {
+        var path = new List<int>();
+        for (var n = t; n is not null; n = n.Parent) path.Add(n.GetSiblingIndex());
+        path.Reverse();
+        return path;
     }
 
     private BaseUIForm? LoadFormsToAllUIFormsCatch(string uiFormName)

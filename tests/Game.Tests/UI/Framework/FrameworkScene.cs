@@ -73,7 +73,9 @@ internal sealed class FrameworkScene : IDisposable
 
     public FrameworkScene Build(bool mask = false, bool uiCamera = false)
     {
-        Ui.WriteForms(paths.ToArray());
+        // written through the serialiser so that any path, backslashes and all, reaches the file as given
+        var file = new { ConfigInfo = paths.Select(p => new { Key = p.name, Value = p.path }).ToArray() };
+        Ui.WriteText(UiScene.FormsFile + ".json", System.Text.Json.JsonSerializer.Serialize(file));
         Ui.Build();
         if (mask) UIFrameworkScene.AddTo(Ui.Canvas.GameObject, uiCamera);
         Ui.Frames(1);
