@@ -7,8 +7,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace IdleBrawler.Benchmarks;
 
 /// <summary>
-/// One whole drawn frame of the battle at 1280 x 720 with 60 enemies alive: the simulation step, collecting
-/// the draw commands and drawing them into a render target. One frame per measurement, so the median and
+/// One whole drawn frame of the battle at 1280 x 720, main screen included: the simulation step, collecting
+/// the draw commands and drawing them into a render target, in a steady fight (the fillers of wave 5) and with
+/// 60 enemies alive. One frame per measurement, so the median and
 /// 95th percentile columns are those of single frames. Needs a display (xvfb-run). Under Xvfb, Mesa either
 /// drops the GL calls (<see cref="RendererDriver.Discarding"/>: the CPU cost of a frame, which is what a real
 /// graphics card leaves to us) or rasterises every pixel on one core (<see cref="RendererDriver.Software"/>).
@@ -30,6 +31,10 @@ public class BattleDrawBenchmarks
     [Params(RendererDriver.Discarding, RendererDriver.Software)]
     public RendererDriver Driver { get; set; }
 
+    /// <summary>Enemies kept alive: 0 leaves the fight as the wave makes it.</summary>
+    [Params(0, 60)]
+    public int Crowd { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -42,8 +47,8 @@ public class BattleDrawBenchmarks
         renderer = new DrawListRenderer(window.GraphicsDevice, text);
         world = new BattleWorld();
         Screen.SetSize(Width, Height);
-        BattleWorld.Crowd(60);
-        world.Host.RunSeconds(5);
+        BattleWorld.Crowd(Crowd);
+        world.Host.RunSeconds(Crowd == 0 ? 30 : 5);
     }
 
     [GlobalCleanup]
@@ -56,11 +61,11 @@ public class BattleDrawBenchmarks
         window.Dispose();
     }
 
-    [Benchmark(Description = "Battle: one drawn frame, 60 enemies, 1280x720")]
+    [Benchmark(Description = "Battle: one drawn frame with the main screen, 1280x720")]
     public void DrawnFrame()
     {
         BattleWorld.KeepHeroStanding();
-        BattleWorld.Crowd(60);
+        BattleWorld.Crowd(Crowd);
         world.Host.RunFrames(1);
         window.GraphicsDevice.SetRenderTarget(target);
         world.Runtime.Render(list);
