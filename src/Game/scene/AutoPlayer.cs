@@ -70,6 +70,7 @@ public sealed class AutoPlayer : Component
             ref var w = ref watches[i];
             if (FindPressable(ui, form, button) is not { } rect)
             {
+                if (w.Shown && LogButtons) EngineLog.Log($"Button {form}/{button} is gone");
                 w = default;
                 continue;
             }
