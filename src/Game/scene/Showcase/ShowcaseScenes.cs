@@ -13,6 +13,7 @@ public static class ShowcaseScenes
         ["armatures"] = ArmatureShowcase.Build,
         ["backgrounds"] = BackgroundsShowcase.Build,
         ["effects"] = EffectsShowcase.Build,
+        ["forms"] = FormsShowcase.Build,
         ["sounds"] = SoundsShowcase.Build,
         ["ui"] = UiShowcase.Build,
     };
