@@ -129,6 +129,18 @@ public sealed class UIManager : Singleton<UIManager>
         return button is not null && EventTriggerListener.Click(button);
     }
 
+    /// <summary>
+    /// The descendant named <paramref name="buttonName"/> of a shown form when a click on it would act now
+    /// (active, with a click handler, its button interactable), or null. Keys and automated players look
+    /// their buttons up here and press them with <see cref="EventTriggerListener.Click"/> or the pointer.
+    /// </summary>
+    public GameObject? ShownButton(string uiFormName, string buttonName)
+    {
+        if (!IsUIFormShown(uiFormName) || !_DicALLUIForms[uiFormName].GameObject.ActiveInHierarchy) return null;
+        var button = UINodeHelper.FindTheChildNode(_DicALLUIForms[uiFormName].GameObject, buttonName)?.GameObject;
+        return EventTriggerListener.CanClick(button) ? button : null;
+    }
+
     /// <summary>The close button Escape would click now, or null.</summary>
     public GameObject? TopmostCloseButton()
     {

@@ -159,4 +159,27 @@ public sealed class ButtonBindingTests : IDisposable
         Assert.True(updates > 0);
         Assert.Equal(["BtnOk"], form.Clicks);
     }
+
+    [Theory]
+    [InlineData("shown", true)]
+    [InlineData("closed", false)]
+    [InlineData("inactive button", false)]
+    [InlineData("not interactable", false)]
+    [InlineData("unknown button", false)]
+    public void A_button_is_offered_to_keys_only_while_its_form_shows_and_a_click_would_act(string state, bool offered)
+    {
+        Shown();
+        var ok = scene.Child("Dialog", "BtnOk");
+        var name = "BtnOk";
+        switch (state)
+        {
+            case "closed": scene.Manager.CloseUIForms("Dialog"); break;
+            case "inactive button": ok.SetActive(false); break;
+            case "not interactable": ok.GetComponent<Button>()!.Interactable = false; break;
+            case "unknown button": name = "BtnNone"; break;
+        }
+
+        Assert.Equal(offered ? ok : null, scene.Manager.ShownButton("Dialog", name));
+        Assert.Null(scene.Manager.ShownButton("NeverLoaded", "BtnOk"));
+    }
 }
