@@ -319,11 +319,9 @@ public sealed class MainUIForm : BaseUIForm
         Time.TimeScale = scale;
     }
 
-    /// <summary>Acts as a click on the named button does: through its click handler, when it is showing.</summary>
+    /// <summary>Clicks the named button through the framework's one click path: a hidden or switched-off button ignores it.</summary>
     private void PressButton(string childName)
     {
-        var node = UINodeHelper.FindTheChildNode(GameObject, childName);
-        if (node is null || !node.GameObject.ActiveInHierarchy) return;
-        node.GameObject.GetComponent<EventTriggerListener>()?.onClick?.Invoke(node.GameObject);
+        if (UINodeHelper.FindTheChildNode(GameObject, childName) is { } node) EventTriggerListener.Click(node.GameObject);
     }
 }
