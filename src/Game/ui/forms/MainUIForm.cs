@@ -137,13 +137,15 @@ public sealed class MainUIForm : BaseUIForm
         EventManager.RemoveListener(EventManager.UIMainLoadingEvent, onLoading);
     }
 
+    // after the routines, so the bar shows the pool filled in this very frame
+    protected override void LateUpdate()
+    {
+        if (_loadingBg is { ActiveSelf: true }) ShowLoadingProgress();
+    }
+
     protected override void Update()
     {
-        if (_loadingBg is { ActiveSelf: true })
-        {
-            ShowLoadingProgress();
-            return;
-        }
+        if (_loadingBg is { ActiveSelf: true }) return;
         // a desktop player's keys, only while the fight runs (not under another screen, not after the run)
         if (WorldManager.Instance is not { gameState: GameState.GameRun }) return;
         if (Input.GetKeyDown(Key.D1)) PressButton(Skill0);
