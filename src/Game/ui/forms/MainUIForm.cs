@@ -48,9 +48,6 @@ public sealed class MainUIForm : BaseUIForm
     /// <summary>The experience in figures over the experience bar.</summary>
     public Text? _topleft_exp;
 
-    /// <summary>Pulse colours of the currency texts; the pulse itself is a scale.</summary>
-    public Rgba currencyColor = Rgba.White, currencyLightColor = new(255, 230, 140);
-
     private static readonly Vector3 PulseScale = new(1.1f);
     private const float PulseHalf = 0.2f;
 
@@ -75,6 +72,9 @@ public sealed class MainUIForm : BaseUIForm
 
     protected override void Awake()
     {
+        if (_bottom_progress_barList.Count == 0)
+            throw new InvalidOperationException("MainUIForm: the form template has no wave progress bar.");
+
         RigisterButtonObjectEvent(BtnPlayerInfo, _ =>
         {
             if (WorldManager.Instance is { LoadAsnySuccess: true }) OpenForm(UIConst.PLAYER_INFO_UIFORM);
@@ -106,8 +106,6 @@ public sealed class MainUIForm : BaseUIForm
             levelBarSizeDelta = _topleft_bar.Node.SizeDelta;
             levelWidth = levelBarSizeDelta.X;
         }
-        if (_bottom_progress_barList.Count == 0)
-            throw new InvalidOperationException("MainUIForm: the form template has no wave progress bar.");
         progressBarSizeDelta = _bottom_progress_barList[0].SizeDelta;
         progressWidth = progressBarSizeDelta.X;
         everySegmentWidth = progressWidth / WavesPerBar;
@@ -189,10 +187,13 @@ public sealed class MainUIForm : BaseUIForm
     {
         if (text is null) return;
         text.Value = GameUtils.GetFormat(value);
-        GetCurrency(text, currencyColor, currencyLightColor);
+        Pulse(text);
     }
 
-    /// <summary>The pulse of a currency text: up to 1.1 and back to 1 over 0.4 s of game time; a new one replaces the one running.</summary>
+    /// <summary>
+    /// The pulse of a currency text: up to 1.1 and back to 1 over 0.4 s of game time; a new one replaces the one
+    /// running, so it always ends at scale 1. The two colours do not change it.
+    /// </summary>
     public void GetCurrency(Text text, Rgba startColor, Rgba lightColor)
     {
         var t = text.Transform;
@@ -203,9 +204,15 @@ public sealed class MainUIForm : BaseUIForm
             .SetTarget(text.GameObject);
     }
 
-    public void GoldTextAnim() { if (_topright_gold is not null) GetCurrency(_topright_gold, currencyColor, currencyLightColor); }
-    public void DiamondTextAnim() { if (_topright_diamond is not null) GetCurrency(_topright_diamond, currencyColor, currencyLightColor); }
-    public void ReincarnTextAnim() { if (_topright_book is not null) GetCurrency(_topright_book, currencyColor, currencyLightColor); }
+    public void GoldTextAnim() => Pulse(_topright_gold);
+    public void DiamondTextAnim() => Pulse(_topright_diamond);
+    public void ReincarnTextAnim() => Pulse(_topright_book);
+
+    // the pulse is a scale only; the text keeps its colour
+    private void Pulse(Text? text)
+    {
+        if (text is not null) GetCurrency(text, text.Color, text.Color);
+    }
 
     public void ReceiveProgressDead(int level, int num, int all) => RefreshProgressBar(level, num, all);
 

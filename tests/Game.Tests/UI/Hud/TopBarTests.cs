@@ -83,4 +83,22 @@ public sealed class TopBarTests
         Assert.Equal(Vector3.One, gold.LocalScale);
         Assert.Equal(Vector3.One, Form._topright_diamond!.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_destroyed_main_screen_no_longer_listens()
+    {
+        using var game = new BattleGame(seed: 1);
+        game.Frames(1);
+        var form = Form;
+        var gold = form._topright_gold!;
+        var before = gold.Value;
+        EngineObject.Destroy(form.GameObject);
+        game.Frames(1);
+
+        DataBaseSave.Instance.ChangeGameCoin(5000);
+        EventManager.Broadcast(EventManager.UIMainProgressDeadEvent, 3, 1, 4);
+        EventManager.Broadcast(EventManager.UIMainLoadingEvent, false);
+        Assert.Equal(before, gold.Value);
+        Assert.True(form._loadingBg!.ActiveSelf);
+    }
 }
