@@ -31,10 +31,11 @@ public class AutoplayScenarioTests
         Assert.Equal(6, BattleGame.Record.gameWave);
         Assert.Equal(GameState.GameRun, BattleGame.World.gameState);
         Assert.Equal(1f, Engine.Time.TimeScale);
-        // the skill of the first slot was fired from its button; the second slot is empty and never pressed
-        Assert.True(BattleGame.Record.heroSave.heroUseSkill >= 1);
-        Console.WriteLine($"presses {player.Presses.GetValueOrDefault("skill0")} uses {BattleGame.Record.heroSave.heroUseSkill}");
-        Assert.True(player.Presses.GetValueOrDefault("skill0") >= BattleGame.Record.heroSave.heroUseSkill);
+        // the skill of the first slot was fired from its button, and not pressed again while it cooled down
+        // (a press may still meet the hero busy with a special move); the second slot is empty, never pressed
+        var uses = BattleGame.Record.heroSave.heroUseSkill;
+        Assert.True(uses >= 1);
+        Assert.InRange(player.Presses.GetValueOrDefault("skill0"), uses, uses + 2);
         Assert.False(player.Presses.ContainsKey("skill1"));
         Assert.Empty(log.Errors);
     }
