@@ -67,10 +67,10 @@ click() {
     # shellcheck disable=SC2086
     xdotool mousemove --window "$window" $xy sleep 0.1 click 1
     sleep 1
-    local shows gone
-    shows=$(grep -c "Button $name shows at" "$log")
-    gone=$(grep -c "Button $name is gone" "$log")
-    [ "$gone" -ge "$shows" ] && return 0
+    local shown gone
+    shown=$(grep -n "Button $name shows at" "$log" | tail -n 1 | cut -d: -f1)
+    gone=$(grep -n "Button $name is gone" "$log" | tail -n 1 | cut -d: -f1)
+    [ -n "$gone" ] && [ "$gone" -gt "$shown" ] && return 0
   done
   fail "$name stayed after three clicks"
 }

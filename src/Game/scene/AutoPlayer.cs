@@ -39,6 +39,9 @@ public sealed class AutoPlayer : Component
     /// <summary>Real seconds after a press before the next one.</summary>
     public float PauseAfterPress { get; set; } = 0.25f;
 
+    // More than a button's pulse or tween shifts its centre.
+    private const float MovedPixels = 6f;
+
     private readonly Watch[] watches = new Watch[Targets.Count];
     private double busyUntil;
     private bool gameOverShown;
@@ -80,9 +83,9 @@ public sealed class AutoPlayer : Component
                 w = new Watch { Shown = true, Since = now, Reaction = GameRandom.Range(ReactionMin, ReactionMax), At = centre };
                 if (LogButtons) LogPlace(form, button, rect);
             }
-            else if (Vector2.Distance(w.At, centre) > 0.5f)
+            else if (Vector2.Distance(w.At, centre) > MovedPixels)
             {
-                // the window was resized or the layout moved: a person looks again
+                // the window was resized or the layout moved (a pulse is not a move): a person looks again
                 w.At = centre;
                 if (LogButtons) LogPlace(form, button, rect);
             }
