@@ -19,6 +19,7 @@ internal sealed record CommandLine
     public bool RealTime { get; init; }
     public string? Scene { get; init; }
     public int? Wave { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public bool AutoPlay { get; init; }
     public bool LogButtons { get; init; }
 
@@ -38,6 +39,7 @@ internal sealed record CommandLine
           --screenshot FILE   window: write what the window shows after --frames frames
                               (default 120) as a PNG, then quit
           --scene NAME        open a visual test scene instead of the game ({SCENES})
+          --size WxH          window: open at W x H pixels (default 1280x720)
           --wave N            start the run at wave N; this changes the saved wave, so use it
                               with --data-dir to try later waves without touching your own save
           --autoplay          a player stand-in plays: it clicks the challenge button, a skill
@@ -97,6 +99,16 @@ internal sealed record CommandLine
                     if (!Game.Scenes.Showcase.ShowcaseScenes.TryGet(scene, out _))
                         throw new UsageException($"No scene '{scene}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}.");
                     cl = cl with { Scene = scene };
+                    break;
+                case "--size":
+                    var sz = Value(args, ref i, a);
+                    var parts = sz.Split('x', 'X');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var sw)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var sh)
+                        || sw < 320 || sh < 240 || sw > 7680 || sh > 4320)
+                        throw new UsageException($"--size needs a window size such as 1280x720 (320x240 to 7680x4320), not '{sz}'.");
+                    cl = cl with { Size = (sw, sh) };
                     break;
                 case "--wave":
                     var w = Value(args, ref i, a);

@@ -13,6 +13,8 @@ internal static class Windowed
         var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
         {
             Seed = cl.Seed,
+            Width = cl.Size?.Width ?? Screen.DefaultWidth,
+            Height = cl.Size?.Height ?? Screen.DefaultHeight,
         };
         try
         {
