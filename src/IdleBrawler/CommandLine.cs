@@ -19,6 +19,8 @@ internal sealed record CommandLine
     public bool RealTime { get; init; }
     public string? Scene { get; init; }
     public int? Wave { get; init; }
+    public bool AutoPlay { get; init; }
+    public bool LogButtons { get; init; }
 
     public static string Usage => UsageText.Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names));
 
@@ -38,6 +40,11 @@ internal sealed record CommandLine
           --scene NAME        open a visual test scene instead of the game ({SCENES})
           --wave N            start the run at wave N; this changes the saved wave, so use it
                               with --data-dir to try later waves without touching your own save
+          --autoplay          a player stand-in plays: it clicks the challenge button, a skill
+                              when it is ready and the reward's collect button, a fraction of a
+                              second after each shows, as a person would (window or headless)
+          --log-buttons       write to the log where the challenge, skill and collect buttons are
+                              on screen each time one shows, in window pixels (for scripted clicks)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -55,6 +62,8 @@ internal sealed record CommandLine
                 case "--overlay": cl = cl with { Overlay = true }; break;
                 case "--realtime": cl = cl with { RealTime = true }; break;
                 case "--help" or "-h" or "-?": cl = cl with { Help = true }; break;
+                case "--autoplay": cl = cl with { AutoPlay = true }; break;
+                case "--log-buttons": cl = cl with { LogButtons = true }; break;
                 case "--seconds":
                     var s = Value(args, ref i, a);
                     if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !(secs > 0) || double.IsInfinity(secs) || secs > 1e7)
@@ -103,6 +112,8 @@ internal sealed record CommandLine
             throw new UsageException("Give either --seconds or --frames, not both.");
         if (cl.Screenshot is not null && cl.Headless)
             throw new UsageException("--screenshot needs the window; leave out --headless.");
+        if ((cl.AutoPlay || cl.LogButtons) && cl.Scene is not null)
+            throw new UsageException($"{(cl.AutoPlay ? "--autoplay" : "--log-buttons")} plays the game; it does not go with --scene.");
         return cl;
     }
 

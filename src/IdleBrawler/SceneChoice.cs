@@ -18,6 +18,10 @@ internal static class SceneChoice
                 dev.AddComponent(new DeveloperOverlay { Visible = cl.Overlay });
             };
         }
-        return rt => GameScene.Build(rt, cl.Overlay, cl.Wave);
+        return rt =>
+        {
+            GameScene.Build(rt, cl.Overlay, cl.Wave);
+            if (cl.AutoPlay || cl.LogButtons) AutoPlayer.Add(press: cl.AutoPlay, logButtons: cl.LogButtons);
+        };
     }
 }

@@ -62,13 +62,41 @@ public static class Input
     private static bool releaseAfterTap;
     private static readonly List<Key> tapKeys = new();
 
+    private enum Injected { None, Press, Release }
+    private static Injected injected;
+    private static Vector2 injectedPos;
+
+    /// <summary>
+    /// A whole click made from inside the game (a player stand-in) while a host feeds the real mouse: pressed at
+    /// the point in the next frame and released there in the frame after, whatever the host writes meanwhile.
+    /// The host's own pointer state comes back in the frame after that. A later call replaces a pending one.
+    /// </summary>
+    public static void InjectTap(Vector2 position)
+    {
+        injectedPos = position;
+        injected = Injected.Press;
+    }
+
+    /// <summary>True while an injected click has not yet been pressed and released.</summary>
+    public static bool InjectedTapPending => injected != Injected.None;
+
     internal static void BeginFrame()
     {
         pointerBefore = pointerNow;
-        // a press and release between two frames still counts as one press
-        pointerNow = pointerPending || pointerPressedPending;
-        pointerPressedPending = false;
-        MousePosition = pointerPendingPos;
+        if (injected != Injected.None)
+        {
+            // The host's press, if any, waits in the pending state until the injected click is over.
+            pointerNow = injected == Injected.Press;
+            MousePosition = injectedPos;
+            injected = injected == Injected.Press ? Injected.Release : Injected.None;
+        }
+        else
+        {
+            // a press and release between two frames still counts as one press
+            pointerNow = pointerPending || pointerPressedPending;
+            pointerPressedPending = false;
+            MousePosition = pointerPendingPos;
+        }
         ScrollDelta = wheelPending;
         wheelPending = 0;
         for (var i = 0; i < keysNow.Length; i++)
@@ -89,6 +117,8 @@ public static class Input
     {
         Array.Clear(keysNow); Array.Clear(keysBefore); Array.Clear(keysPending); Array.Clear(pressedPending);
         pointerPending = pointerNow = pointerBefore = pointerPressedPending = releaseAfterTap = false;
+        injected = Injected.None;
+        injectedPos = Vector2.Zero;
         pointerPendingPos = Vector2.Zero;
         MousePosition = Vector2.Zero;
         wheelPending = 0;

@@ -152,5 +152,7 @@ public static class GameScene
                 ui.AddComponent<UIManager>().canvas = root.GetComponent<Canvas>();
             }
         }
+        // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
+        UIFrameworkScene.AddTo(root);
     }
 }

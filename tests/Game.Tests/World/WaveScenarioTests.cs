@@ -220,10 +220,11 @@ public sealed class WaveScenarioTests
         BattleGame.World.GamePause(false);
         watch.Until(() => watch.Arrivals.Count == 3, 10, "spawning to go on after the pause");
 
+        // Checked inside the game-over form's five-second countdown, after which a new run begins.
         BattleGame.World.OverGame();
-        watch.Seconds(5);
+        watch.Seconds(3);
         BattleGame.World.GamePause(false);
-        watch.Seconds(5);
+        watch.Seconds(1.5);
         Assert.Equal(3, watch.Arrivals.Count);
         Assert.NotEmpty(Level.curWaveEnemy!.GetLeftEnemys());
     }

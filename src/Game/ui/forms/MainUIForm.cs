@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Data;
+using IdleBrawler.Game.World;
 using UIFW;
 
 namespace IdleBrawler.Game.UI.Forms;
@@ -8,6 +12,16 @@ namespace IdleBrawler.Game.UI.Forms;
 /// <summary>The screen that stays up during play: level, currencies, wave progress, challenge, skills, menus, loading cover.</summary>
 public sealed class MainUIForm : BaseUIForm
 {
+    /// <summary>Waves on one progress bar, and bars on the panel: the panel shows cycles of fifteen waves.</summary>
+    public const int WavesPerBar = 5, WavesPerCycle = 15;
+
+    public const string BtnPlayerInfo = "BtnPlayerInfo", BtnEquipment = "BtnEquipment", BtnProp = "BtnProp",
+        BtnPartner = "BtnPartner", BtnStore = "BtnStore", BtnSetting = "BtnSetting", BtnChallenge = "BtnChallenge",
+        Skill0 = "skill0", Skill1 = "skill1";
+
+    /// <summary>Name of the milestone mark under each milestone icon.</summary>
+    public const string MarkName = "x";
+
     public Text? _topleft_level;
     public Image? _topleft_bar;
     public Text? _topright_gold, _topright_diamond, _topright_book;
@@ -26,4 +40,290 @@ public sealed class MainUIForm : BaseUIForm
     public Vector2 progressBarSizeDelta;
     public float everySegmentWidth;
     public int tempLevel;
+
+    /// <summary>The loading cover's bar (filled horizontally) and its label; the pools filled so far.</summary>
+    public Image? _loading_bar;
+    public Text? _loading_label;
+
+    /// <summary>The experience in figures over the experience bar.</summary>
+    public Text? _topleft_exp;
+
+    /// <summary>Pulse colours of the currency texts; the pulse itself is a scale.</summary>
+    public Rgba currencyColor = Rgba.White, currencyLightColor = new(255, 230, 140);
+
+    private static readonly Vector3 PulseScale = new(1.1f);
+    private const float PulseHalf = 0.2f;
+
+    private readonly CallBack<int, int, int> onProgressDead;
+    private readonly CallBack onExp, onCoin, onDiamond, onRein;
+    private readonly CallBack<int> onEquipSkill;
+    private readonly CallBack<bool> onShowChallenge, onLoading;
+    private bool listening;
+    private Runtime? runtime;
+
+    public MainUIForm()
+    {
+        onProgressDead = ReceiveProgressDead;
+        onExp = RefreshLevel;
+        onCoin = RefreshGold;
+        onDiamond = RefreshDiamond;
+        onRein = RefreshReinCarn;
+        onEquipSkill = RefreshSkill;
+        onShowChallenge = ShowChallenge;
+        onLoading = ShowLoading;
+    }
+
+    protected override void Awake()
+    {
+        RigisterButtonObjectEvent(BtnPlayerInfo, _ =>
+        {
+            if (WorldManager.Instance is { LoadAsnySuccess: true }) OpenForm(UIConst.PLAYER_INFO_UIFORM);
+        });
+        RigisterButtonObjectEvent(BtnEquipment, _ => OpenForm(UIConst.EQUIPMENT_UIFORM));
+        RigisterButtonObjectEvent(BtnProp, _ => OpenForm(UIConst.PROP_UIFORM));
+        RigisterButtonObjectEvent(BtnPartner, _ => OpenForm(UIConst.PARTNER_UIFORM));
+        RigisterButtonObjectEvent(BtnStore, _ => OpenForm(UIConst.STORE_UIFORM));
+        RigisterButtonObjectEvent(BtnSetting, _ => OpenForm(UIConst.SETTING_UIFORM));
+        RigisterButtonObjectEvent(BtnChallenge, _ => ChallengeBoss());
+        RigisterButtonObjectEvent(Skill0, _ => _bottom_Skill0?.OnClickSkill());
+        RigisterButtonObjectEvent(Skill1, _ => _bottom_Skill1?.OnClickSkill());
+
+        EventManager.AddListener(EventManager.UIMainProgressDeadEvent, onProgressDead);
+        EventManager.AddListener(EventManager.UIMainExpEvent, onExp);
+        EventManager.AddListener(EventManager.UIMainCoinEvent, onCoin);
+        EventManager.AddListener(EventManager.UIMainDiamondEvent, onDiamond);
+        EventManager.AddListener(EventManager.UIMainReinEvent, onRein);
+        EventManager.AddListener(EventManager.UIMainEquipSkillEvent, onEquipSkill);
+        EventManager.AddListener(EventManager.UIMainShowChallengeEvent, onShowChallenge);
+        EventManager.AddListener(EventManager.UIMainLoadingEvent, onLoading);
+        listening = true;
+        // the scene's end empties the event table before the forms go: nothing is left to remove then
+        runtime = Runtime.Current;
+        if (runtime is not null) runtime.Unloading += StopListening;
+
+        if (_topleft_bar is not null)
+        {
+            levelBarSizeDelta = _topleft_bar.Node.SizeDelta;
+            levelWidth = levelBarSizeDelta.X;
+        }
+        if (_bottom_progress_barList.Count == 0)
+            throw new InvalidOperationException("MainUIForm: the form template has no wave progress bar.");
+        progressBarSizeDelta = _bottom_progress_barList[0].SizeDelta;
+        progressWidth = progressBarSizeDelta.X;
+        everySegmentWidth = progressWidth / WavesPerBar;
+
+        var skills = DataBaseSave.Instance.skillSave;
+        _bottom_Skill0?.Show(skills.skillSlot0, true);
+        _bottom_Skill1?.Show(skills.skillSlot1, true);
+
+        ShowLoading(true);
+        InitMainUIInfo();
+    }
+
+    private void StopListening() => listening = false;
+
+    protected override void OnDestroy()
+    {
+        if (runtime is not null) runtime.Unloading -= StopListening;
+        if (!listening) return;
+        listening = false;
+        EventManager.RemoveListener(EventManager.UIMainProgressDeadEvent, onProgressDead);
+        EventManager.RemoveListener(EventManager.UIMainExpEvent, onExp);
+        EventManager.RemoveListener(EventManager.UIMainCoinEvent, onCoin);
+        EventManager.RemoveListener(EventManager.UIMainDiamondEvent, onDiamond);
+        EventManager.RemoveListener(EventManager.UIMainReinEvent, onRein);
+        EventManager.RemoveListener(EventManager.UIMainEquipSkillEvent, onEquipSkill);
+        EventManager.RemoveListener(EventManager.UIMainShowChallengeEvent, onShowChallenge);
+        EventManager.RemoveListener(EventManager.UIMainLoadingEvent, onLoading);
+    }
+
+    protected override void Update()
+    {
+        if (_loadingBg is { ActiveSelf: true })
+        {
+            ShowLoadingProgress();
+            return;
+        }
+        // a desktop player's keys, only while the fight runs (not under another screen, not after the run)
+        if (WorldManager.Instance is not { gameState: GameState.GameRun }) return;
+        if (Input.GetKeyDown(Key.D1)) PressButton(Skill0);
+        if (Input.GetKeyDown(Key.D2)) PressButton(Skill1);
+        if (Input.GetKeyDown(Key.C)) PressButton(BtnChallenge);
+    }
+
+    // ---- contents -------------------------------------------------------------------------------------
+
+    public void InitMainUIInfo()
+    {
+        RefreshLevel();
+        RefreshGold();
+        RefreshDiamond();
+        RefreshReinCarn();
+        var wave = DataBaseSave.Instance.gameWave;
+        var row = DataManager.Instance?.GetEnemyWave(wave);
+        var n = row is null ? 0 : row.EnemyANum + row.EnemyBNum + row.EnemyCNum;
+        RefreshProgressBar(wave, n, n);
+    }
+
+    public void RefreshLevel()
+    {
+        var hero = DataBaseSave.Instance.heroSave;
+        if (_topleft_level is not null) _topleft_level.Value = hero.heroLevel.ToString(CultureInfo.InvariantCulture);
+        var data = DataManager.Instance;
+        var atTop = data is not null && data.IsMaxHeroLevel(hero.heroLevel);
+        var need = data?.GetExpData(hero.heroLevel) ?? 0L;
+        // the last level cannot be passed: its bar stands full rather than empty for ever
+        var share = atTop ? 1f : need > 0 ? Math.Clamp((float)hero.heroLevelExp / need, 0f, 1f) : 0f;
+        if (_topleft_bar is not null) _topleft_bar.Node.SizeDelta = new Vector2(levelWidth * share, _topleft_bar.Node.SizeDelta.Y);
+        if (_topleft_exp is not null)
+            _topleft_exp.Value = atTop ? "MAX" : GameUtils.GetFormat(hero.heroLevelExp) + " / " + GameUtils.GetFormat(need);
+    }
+
+    public void RefreshGold() => SetCurrency(_topright_gold, DataBaseSave.Instance.gameCoin);
+    public void RefreshDiamond() => SetCurrency(_topright_diamond, DataBaseSave.Instance.gameDiamond);
+    public void RefreshReinCarn() => SetCurrency(_topright_book, DataBaseSave.Instance.reincarnCoin);
+
+    private void SetCurrency(Text? text, long value)
+    {
+        if (text is null) return;
+        text.Value = GameUtils.GetFormat(value);
+        GetCurrency(text, currencyColor, currencyLightColor);
+    }
+
+    /// <summary>The pulse of a currency text: up to 1.1 and back to 1 over 0.4 s of game time; a new one replaces the one running.</summary>
+    public void GetCurrency(Text text, Rgba startColor, Rgba lightColor)
+    {
+        var t = text.Transform;
+        Tween.KillTweensOf(text.GameObject);
+        Tween.Sequence()
+            .Append(t.TweenScale(PulseScale, PulseHalf))
+            .Append(t.TweenScale(Vector3.One, PulseHalf))
+            .SetTarget(text.GameObject);
+    }
+
+    public void GoldTextAnim() { if (_topright_gold is not null) GetCurrency(_topright_gold, currencyColor, currencyLightColor); }
+    public void DiamondTextAnim() { if (_topright_diamond is not null) GetCurrency(_topright_diamond, currencyColor, currencyLightColor); }
+    public void ReincarnTextAnim() { if (_topright_book is not null) GetCurrency(_topright_book, currencyColor, currencyLightColor); }
+
+    public void ReceiveProgressDead(int level, int num, int all) => RefreshProgressBar(level, num, all);
+
+    /// <summary>Fills the three bars for <paramref name="wave"/> with <paramref name="num"/> of <paramref name="all"/> enemies still alive.</summary>
+    public void RefreshProgressBar(int wave, int num, int all)
+    {
+        var k = CyclePlace(wave);
+        var b = k / WavesPerBar;
+        var s = k % WavesPerBar;
+        // a wave without enemies has nothing to fill
+        var done = all > 0 ? (float)(all - num) / all : 0f;
+        var fill = everySegmentWidth * s + done * everySegmentWidth;
+        for (var i = 0; i < _bottom_progress_barList.Count; i++)
+        {
+            var bar = _bottom_progress_barList[i];
+            if (i < b) bar.SizeDelta = progressBarSizeDelta;
+            else bar.SizeDelta = new Vector2(i == b ? fill : 0f, bar.SizeDelta.Y);
+        }
+        if (_bottom_roundNum is not null) _bottom_roundNum.Value = string.Format(CultureInfo.InvariantCulture, "Wave {0}", wave);
+        if (_bottom_roundPerValue is not null) _bottom_roundPerValue.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", all - num, all);
+        if (wave > tempLevel)
+        {
+            tempLevel = wave;
+            ShowProgressIcon(wave);
+        }
+    }
+
+    /// <summary>Shows the mark of every bar already passed in the current cycle of fifteen waves.</summary>
+    public void ShowProgressIcon(int level)
+    {
+        if (_bottom_progress_icon is null) return;
+        var passed = CyclePlace(level) / WavesPerBar;
+        var icons = _bottom_progress_icon.Transform;
+        for (var j = 0; j < icons.ChildCount; j++)
+            icons.GetChild(j).Find(MarkName)?.GameObject.SetActive(j < passed);
+    }
+
+    // the wave's place in its cycle, 0..14
+    private static int CyclePlace(int wave) => ((wave - 1) % WavesPerCycle + WavesPerCycle) % WavesPerCycle;
+
+    public void ShowChallenge(bool isShow)
+    {
+        if (_btn_Challenge is null) return;
+        _btn_Challenge.SetActive(isShow);
+        var t = _btn_Challenge.Transform;
+        Tween.KillTweensOf(_btn_Challenge);
+        t.LocalScale = Vector3.One;
+        // a gentle beat so the waiting challenge catches the eye
+        if (isShow) t.TweenScale(new Vector3(1.06f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.Yoyo);
+    }
+
+    public void ShowLoading(bool isShow)
+    {
+        _loadingBg?.SetActive(isShow);
+        if (isShow) ShowLoadingProgress();
+    }
+
+    /// <summary>Hides the challenge button and has the waiting monster or boss come.</summary>
+    public void ChallengeBoss()
+    {
+        ShowChallenge(false);
+        LevelManager.Instance?.StartSpawnBoss();
+    }
+
+    public void RefreshSkill(int index)
+    {
+        var skills = DataBaseSave.Instance.skillSave;
+        if (index == 0) _bottom_Skill0?.Show(skills.skillSlot0, false);
+        else _bottom_Skill1?.Show(skills.skillSlot1, false);
+    }
+
+    public void ClickSkillBtn(int index) => (index == 0 ? _bottom_Skill0 : _bottom_Skill1)?.OnClickSkill();
+
+    /// <summary>Both skill buttons off while <paramref name="isPause"/> holds, on otherwise.</summary>
+    public void MainUIPause(bool isPause)
+    {
+        _bottom_Skill0?.SkillPasue(isPause);
+        _bottom_Skill1?.SkillPasue(isPause);
+    }
+
+    // ---- helpers --------------------------------------------------------------------------------------
+
+    /// <summary>Share of the pools filled so far, 0..1.</summary>
+    public static float LoadingShare()
+    {
+        var pooler = ObjectPooler.instance;
+        if (pooler is null || pooler.PooledObjects.Count == 0) return 0f;
+        return Math.Clamp((float)pooler.dictionaryPool.Count / pooler.PooledObjects.Count, 0f, 1f);
+    }
+
+    private void ShowLoadingProgress()
+    {
+        var share = LoadingShare();
+        if (_loading_bar is not null) _loading_bar.FillAmount = share;
+        if (_loading_label is not null)
+            _loading_label.Value = string.Format(CultureInfo.InvariantCulture, "Loading… {0}%", (int)MathF.Round(share * 100f));
+    }
+
+    /// <summary>
+    /// Opens another screen over this one (pausing the game). A screen that could not be shown must not leave the
+    /// game paused with nothing on screen to resume it, so the pause is taken back then.
+    /// </summary>
+    private void OpenForm(string formName)
+    {
+        var world = WorldManager.Instance;
+        var wasPaused = world?.isPause ?? false;
+        var state = world?.gameState ?? GameState.GameReady;
+        var scale = Time.TimeScale;
+        OpenUIForm(formName);
+        if (world is null || UIManager.Instance?.IsUIFormShown(formName) == true) return;
+        world.GamePause(wasPaused);
+        world.gameState = state;
+        Time.TimeScale = scale;
+    }
+
+    /// <summary>Acts as a click on the named button does: through its click handler, when it is showing.</summary>
+    private void PressButton(string childName)
+    {
+        var node = UINodeHelper.FindTheChildNode(GameObject, childName);
+        if (node is null || !node.GameObject.ActiveInHierarchy) return;
+        node.GameObject.GetComponent<EventTriggerListener>()?.onClick?.Invoke(node.GameObject);
+    }
 }

@@ -17,17 +17,44 @@ public abstract class BaseUIForm : Component
         set => _CurrentUIType = value;
     }
 
-    public virtual void Display() => GameObject.SetActive(true);
+    /// <summary>Shows the form; a pop-up form brings the mask in its look.</summary>
+    public virtual void Display() => Show();
 
-    public virtual void Hiding() => GameObject.SetActive(false);
+    /// <summary>Hides the form; a pop-up form takes the mask away.</summary>
+    public virtual void Hiding()
+    {
+        if (!this.IsAlive()) return;
+        GameObject.SetActive(false);
+        if (_CurrentUIType.UIForms_Type == UIFormType.PopUp) UIMaskMgr.Instance?.CancelMaskWindow();
+    }
 
-    public virtual void Redisplay() => GameObject.SetActive(true);
+    /// <summary>Shows the form again after the form over it closed.</summary>
+    public virtual void Redisplay() => Show();
 
     /// <summary>Stays visible under the form that covers it.</summary>
-    public virtual void Freeze() => GameObject.SetActive(true);
+    public virtual void Freeze()
+    {
+        if (this.IsAlive()) GameObject.SetActive(true);
+    }
 
-    /// <summary>Binds <paramref name="delHandle"/> as the click handler of the descendant named <paramref name="buttonName"/>.</summary>
-    public void RigisterButtonObjectEvent(string buttonName, VoidDelegate delHandle) { }
+    private void Show()
+    {
+        if (!this.IsAlive()) return;
+        GameObject.SetActive(true);
+        if (_CurrentUIType.UIForms_Type == UIFormType.PopUp) UIMaskMgr.Instance?.SetMaskWindow(GameObject, _CurrentUIType.UIForm_LucencyType);
+    }
+
+    /// <summary>
+    /// Binds <paramref name="delHandle"/> as the click handler of the descendant named <paramref name="buttonName"/>
+    /// (the first found, a direct child before anything deeper); the handler is given the button's object.
+    /// A later binding replaces the earlier one; a name that matches no descendant binds nothing.
+    /// </summary>
+    public void RigisterButtonObjectEvent(string buttonName, VoidDelegate delHandle)
+    {
+        var button = UINodeHelper.FindTheChildNode(GameObject, buttonName);
+        if (button is null) return;
+        EventTriggerListener.Get(button.GameObject).onClick = delHandle;
+    }
 
     /// <summary>Shows another form over this one and pauses the game.</summary>
     public void OpenUIForm(string uiFormName)

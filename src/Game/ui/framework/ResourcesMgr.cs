@@ -17,8 +17,9 @@ public sealed class ResourcesMgr : Singleton<ResourcesMgr>
     /// </summary>
     public T? LoadResource<T>(string path, bool isCatch) where T : class
     {
-        if (ht.TryGetValue(path, out var held) && held is T kept) return kept;
-        var resource = Find<T>(path);
+        // A path that would leave the content folder names nothing, whatever a template table might hold for
+        // it; it is refused before any lookup, with the lines of a missing resource.
+        var resource = IsInsideContent(path) ? Kept<T>(path) ?? Find<T>(path) : null;
         if (resource is null)
         {
             EngineLog.LogError(typeof(ResourcesMgr).FullName + "/GetInstance()/TResource 提取的资源找不到，请检查。 path=" + path);
@@ -44,6 +45,26 @@ public sealed class ResourcesMgr : Singleton<ResourcesMgr>
             return null;
         }
         return instance;
+    }
+
+    private T? Kept<T>(string path) where T : class => ht.TryGetValue(path, out var held) ? held as T : null;
+
+    /// <summary>
+    /// True for a path relative to the content folder that stays inside it: not empty, not rooted ("/x",
+    /// "C:x", "\\server\x"), no NUL and no ".." that climbs out.
+    /// </summary>
+    public static bool IsInsideContent(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return false;
+        try
+        {
+            Resources.ResolveInside(path);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static T? Find<T>(string path) where T : class

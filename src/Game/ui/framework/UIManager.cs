@@ -61,6 +61,15 @@ public sealed class UIManager : Singleton<UIManager>
         InitUIFormsPathData();
     }
 
+    /// <summary>The child name of the button that closes a form; Escape clicks it.</summary>
+    public const string CloseButtonName = "BtnClose";
+
+    // Runs during a pause too: a form opened from another form pauses the game and must still close.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) ClickTopmostCloseButton();
+    }
+
     // ---- forms ------------------------------------------------------------------------------------
 
     /// <summary>Loads the form if it is not loaded yet and shows it by its show mode.</summary>
@@ -75,6 +84,12 @@ public sealed class UIManager : Singleton<UIManager>
             case UIFormShowMode.Normal:
                 LoadUIToCurrentCache(uiFormName);
                 break;
+            case UIFormShowMode.ReverseChange:
+                PushUIFormToStack(uiFormName);
+                break;
+            case UIFormShowMode.HideOther:
+                EnterUIFormsAndHideOther(uiFormName);
+                break;
         }
     }
 
@@ -88,12 +103,100 @@ public sealed class UIManager : Singleton<UIManager>
             case UIFormShowMode.Normal:
                 ExitUIForms(uiFormName);
                 break;
+            case UIFormShowMode.ReverseChange:
+                PopUIFroms();
+                break;
+            case UIFormShowMode.HideOther:
+                ExitUIFormsAndDisplayOther(uiFormName);
+                break;
         }
     }
 
-    /// <summary>True while the form is shown.</summary>
-    public bool IsUIFormShown(string uiFormName) =>
-        _DicCurrentShowUIForms.TryGetValue(uiFormName, out var form) && form.IsAlive() && form.GameObject.ActiveSelf;
+    /// <summary>True while the form is shown: in the shown map or the stack, and visible.</summary>
+    public bool IsUIFormShown(string uiFormName)
+    {
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form) || !form.IsAlive() || !form.GameObject.ActiveSelf) return false;
+        return _DicCurrentShowUIForms.ContainsKey(uiFormName) || _StaCurrentUIForms.Contains(form);
+    }
+
+    /// <summary>
+    /// Clicks the close button of the topmost shown form that has one (an active, bound "BtnClose"), as the
+    /// player's click would; forms without one are passed over. False when no shown form has one.
+    /// </summary>
+    public bool ClickTopmostCloseButton()
+    {
+        var button = TopmostCloseButton();
+        return button is not null && EventTriggerListener.Click(button);
+    }
+
+    /// <summary>
+    /// The descendant named <paramref name="buttonName"/> of a shown form when a click on it would act now
+    /// (active, with a click handler, its button interactable), or null. Keys and automated players look
+    /// their buttons up here and press them with <see cref="EventTriggerListener.Click"/> or the pointer.
+    /// </summary>
+    public GameObject? ShownButton(string uiFormName, string buttonName)
+    {
+        if (!IsUIFormShown(uiFormName) || !_DicALLUIForms[uiFormName].GameObject.ActiveInHierarchy) return null;
+        var button = UINodeHelper.FindTheChildNode(_DicALLUIForms[uiFormName].GameObject, buttonName)?.GameObject;
+        return EventTriggerListener.CanClick(button) ? button : null;
+    }
+
+    /// <summary>The close button Escape would click now, or null.</summary>
+    public GameObject? TopmostCloseButton()
+    {
+        GameObject? best = null;
+        foreach (var form in ShownForms())
+        {
+            var button = CloseButtonOf(form);
+            if (button is not null && (best is null || DrawnAfter(button, best))) best = button;
+        }
+        return best;
+    }
+
+    private IEnumerable<BaseUIForm> ShownForms()
+    {
+        foreach (var form in _DicCurrentShowUIForms.Values)
+            if (form.IsAlive() && form.GameObject.ActiveInHierarchy) yield return form;
+        foreach (var form in _StaCurrentUIForms)
+            if (form.IsAlive() && form.GameObject.ActiveInHierarchy) yield return form;
+    }
+
+    // The last drawn of the form's bound and active close buttons: the one the player sees on top.
+    private static GameObject? CloseButtonOf(BaseUIForm form)
+    {
+        GameObject? found = null;
+        Walk(form.Transform);
+        return found;
+
+        void Walk(Transform node)
+        {
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                var child = node.GetChild(i);
+                if (!child.GameObject.ActiveSelf) continue;
+                if (child.GameObject.Name == CloseButtonName && EventTriggerListener.IsBound(child.GameObject)) found = child.GameObject;
+                Walk(child);
+            }
+        }
+    }
+
+    // Canvas drawing follows the hierarchy: a later sibling, or anything below it, is drawn over the earlier.
+    private static bool DrawnAfter(GameObject a, GameObject b)
+    {
+        var pa = PathOf(a.Transform);
+        var pb = PathOf(b.Transform);
+        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i] > pb[i];
+        return pa.Count > pb.Count;
+    }
+
+    private static List<int> PathOf(Transform t)
+    {
+        var path = new List<int>();
+        for (var n = t; n is not null; n = n.Parent) path.Add(n.GetSiblingIndex());
+        path.Reverse();
+        return path;
+    }
 
     private BaseUIForm? LoadFormsToAllUIFormsCatch(string uiFormName)
     {
@@ -164,6 +267,54 @@ public sealed class UIManager : Singleton<UIManager>
         if (!_DicCurrentShowUIForms.TryGetValue(uiFormName, out var form)) return;
         form.Hiding();
         _DicCurrentShowUIForms.Remove(uiFormName);
+    }
+
+    private void PushUIFormToStack(string uiFormName)
+    {
+        if (_StaCurrentUIForms.Count > 0) _StaCurrentUIForms.Peek().Freeze();
+        if (_DicALLUIForms.TryGetValue(uiFormName, out var form))
+        {
+            form.Display();
+            _StaCurrentUIForms.Push(form);
+        }
+        else
+        {
+            EngineLog.LogError("baseUIForm==null,Please Check, 参数 uiFormName=" + uiFormName);
+        }
+    }
+
+    // The stack closes from the top whatever name the request gave.
+    private void PopUIFroms()
+    {
+        if (_StaCurrentUIForms.Count >= 2)
+        {
+            _StaCurrentUIForms.Pop().Hiding();
+            _StaCurrentUIForms.Peek().Redisplay();
+        }
+        else if (_StaCurrentUIForms.Count == 1)
+        {
+            _StaCurrentUIForms.Pop().Hiding();
+        }
+    }
+
+    // The others stay in their containers, hidden, to come back when this form closes.
+    private void EnterUIFormsAndHideOther(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName) || _DicCurrentShowUIForms.ContainsKey(uiFormName)) return;
+        if (!_DicALLUIForms.TryGetValue(uiFormName, out var form)) return;
+        foreach (var shown in _DicCurrentShowUIForms.Values.ToList()) shown.Hiding();
+        foreach (var stacked in _StaCurrentUIForms.ToList()) stacked.Hiding();
+        _DicCurrentShowUIForms.Add(uiFormName, form);
+        form.Display();
+    }
+
+    private void ExitUIFormsAndDisplayOther(string uiFormName)
+    {
+        if (string.IsNullOrEmpty(uiFormName) || !_DicCurrentShowUIForms.TryGetValue(uiFormName, out var form)) return;
+        form.Hiding();
+        _DicCurrentShowUIForms.Remove(uiFormName);
+        foreach (var shown in _DicCurrentShowUIForms.Values.ToList()) shown.Redisplay();
+        foreach (var stacked in _StaCurrentUIForms.ToList()) stacked.Redisplay();
     }
 
     /// <summary>Forgets the stacked forms without hiding them; true when there were any.</summary>

@@ -1,9 +1,11 @@
+using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Tests.UI.Fixtures;
 using IdleBrawler.Game.World;
 using UIFW;
 
-namespace IdleBrawler.Game.Tests.UI;
+namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class UIFormFrameworkTests : IDisposable
 {
@@ -175,5 +177,30 @@ public sealed class UIFormFrameworkTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(GameState.GameRun, world.gameState);
         Assert.True(manager.IsUIFormShown("MainUIForm"));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 960f, 540f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(1f, 1f, 1920f, 1080f)]
+    [InlineData(0.25f, 0.9f, 480f, 972f)]
+    public void Widgets_land_at_the_viewport_point_in_reference_units_the_damage_text_100_higher(float vx, float vy, float x, float y)
+    {
+        var manager = WithForms();
+        var number = RectNode.Create("Damage", null).Transform;
+        var bar = RectNode.Create("BloodUIBar", null).Transform;
+        foreach (var t in new[] { number, bar })
+        {
+            t.LocalScale = new Vector3(3f);
+            t.LocalRotation = 45f;
+        }
+
+        manager.AddDamageFloat(number, new Vector3(vx, vy, 7f));
+        manager.AddBlood(bar, new Vector3(vx, vy, 7f));
+
+        Assert.Same(manager._TraFloatRoot, number.Parent);
+        Assert.Same(manager._TraBloodRoot, bar.Parent);
+        Assert.Equal((new Vector3(x, y + 100f, 0f), Vector3.One, 0f), (number.LocalPosition, number.LocalScale, number.LocalRotation));
+        Assert.Equal((new Vector3(x, y, 0f), Vector3.One, 0f), (bar.LocalPosition, bar.LocalScale, bar.LocalRotation));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using UIFW;
 
-namespace IdleBrawler.Game.Tests.UI;
+namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class UINodeHelperTests : IDisposable
 {

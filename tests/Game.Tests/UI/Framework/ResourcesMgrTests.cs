@@ -2,7 +2,7 @@ using IdleBrawler.Engine;
 using IdleBrawler.Game.Tests.UI.Fixtures;
 using UIFW;
 
-namespace IdleBrawler.Game.Tests.UI;
+namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class ResourcesMgrTests : IDisposable
 {
