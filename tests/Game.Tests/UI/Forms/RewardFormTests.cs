@@ -33,6 +33,7 @@ public sealed class RewardFormTests
     [InlineData(RewardUIForm.BtnClose, "pointer")]
     [InlineData(RewardUIForm.BtnGet, "Space")]
     [InlineData(RewardUIForm.BtnGet, "Enter")]
+    [InlineData(RewardUIForm.BtnClose, "Escape")]
     public void A_won_monster_challenge_stops_time_shows_its_gold_and_collecting_pays_it_and_goes_on(string button, string how)
     {
         using var game = GameAt(MonsterWave);
