@@ -82,6 +82,33 @@ public sealed class BattleWidgetsInGameTests
         Assert.NotSame(ui._TraFloatRoot, number.Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_hero_s_bar_sits_just_over_his_head_at_every_window_shape(int width, int height)
+    {
+        try
+        {
+            using var game = new BattleGame(seed: 4);
+            Screen.SetSize(width, height);
+            game.UntilRunStarts();
+            game.Frames(2);
+            var hero = BattleGame.Hero!;
+            var camera = BattleGame.Camera.cameraMain!;
+            var head = camera.WorldToScreenPoint(hero.PHeroAnimator!.GetBone("Blood")!.WorldPosition);
+            var bar = hero.bloodBar!.GetComponent<RectNode>()!.ScreenRect.Center;
+            // within a twentieth of the window's height of the bone it follows, at 16:9 as in a tall window
+            Assert.InRange(MathF.Abs(bar.Y - head.Y) / height, 0f, 0.05f);
+            Assert.InRange(MathF.Abs(bar.X - head.X) / width, 0f, 0.01f);
+        }
+        finally
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
+    }
+
     [Fact]
     public void After_a_long_fight_every_bar_in_use_has_a_living_owner()
     {

@@ -96,9 +96,9 @@ public sealed class HealthBarTests : IDisposable
     [Theory]
     [InlineData(1280, 720, 0.9449)]
     [InlineData(1920, 1080, 0.9449)]
-    [InlineData(1080, 1920, 2.3942)]
-    [InlineData(1024, 768, 1.2636)]
-    public void The_bar_follows_its_owner_with_the_height_corrected_for_the_screen_shape(int width, int height, double factor)
+    [InlineData(1080, 1920, 0.9449)]
+    [InlineData(1024, 768, 0.9449)]
+    public void The_bar_follows_its_owner_with_the_same_height_correction_at_every_window_shape(int width, int height, double factor)
     {
         Screen.SetSize(width, height);
         var hero = NewHero(new Vector3(0f, -2f, 0f));

@@ -59,7 +59,11 @@ public sealed class BloodUIBar : Component
     private void Init(Transform owner, Transform? armatureAnchor, Vector3 boneLocal)
     {
         standardRate = 0.5613772f;
-        screenRate = (float)Screen.Height / Screen.Width;
+        // The correction is taken at the canvas's own shape, not the window's: bars are placed over the canvas
+        // as it is now, so a taller window needs no correction, and the window's shape would lift bars far
+        // above the fighters (a third of a head at 4:3).
+        var ui = UIManager.Instance;
+        screenRate = ui is not null && ui.CanvasWidth > 0f ? ui.CanvasHeight / ui.CanvasWidth : (float)Screen.Height / Screen.Width;
         offsetScale = armatureAnchor?.LocalScale.Y ?? 1f;
         offsetPos = boneLocal * offsetScale;
         viewCurrentPos = ViewportPoint(owner.Position + offsetPos);
