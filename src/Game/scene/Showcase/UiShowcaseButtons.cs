@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Engine.UI;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
@@ -34,7 +35,7 @@ internal static class UiShowcaseButtons
         });
         var face = UiShowcaseKit.Node(node.Transform, "Face", new Vector2(0.5f), Vector2.Zero, size);
         var text = UiShowcaseKit.Label(face, label, fontSize, UiShowcaseKit.Cream, outline: 2f);
-        node.GameObject.AddComponent(new UiShowcaseButtonFace { Target = image, Pressed = Look(colour, "pressed"), Face = face, Ink = text });
+        node.GameObject.AddComponent(new ButtonFace { Target = image, Pressed = Look(colour, "pressed"), Face = face, Ink = text, InkColor = UiShowcaseKit.Cream });
         return button;
     }
 
@@ -52,7 +53,7 @@ internal static class UiShowcaseButtons
         });
         var face = UiShowcaseKit.Node(node.Transform, "Icon", new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.62f));
         var picture = UiShowcaseKit.Picture(face, $"UI/Icons/Menu/{icon}");
-        node.GameObject.AddComponent(new UiShowcaseButtonFace
+        node.GameObject.AddComponent(new ButtonFace
         {
             Target = image, Pressed = RoundLook("pressed"), Face = face, Raised = 2f, Ink = picture, InkColor = Rgba.White,
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Engine.UI;
 
 namespace IdleBrawler.Game.Scenes.Templates.Forms;
@@ -129,9 +130,9 @@ internal static class FormWindowParts
             Transition = LookTransition.SpriteSwap,
             Sprites = new SpriteSwaps(Look(colour, "hover"), pressed, Look(colour, "disabled")),
         });
-        var face = Centred(node.Transform, "Face", new Vector2(0f, WindowButtonFace.Raised), size);
+        var face = Centred(node.Transform, "Face", new Vector2(0f, 4f), size);
         var text = Label(face, label, fontSize, Cream, 2.5f);
-        node.GameObject.AddComponent(new WindowButtonFace { Target = image, Pressed = pressed, Face = face, Ink = text });
+        node.GameObject.AddComponent(new ButtonFace { Target = image, Pressed = pressed, Face = face, Ink = text, InkColor = Cream });
         return control;
     }
 

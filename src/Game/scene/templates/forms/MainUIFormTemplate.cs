@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.UI.Forms;
 
@@ -122,7 +123,7 @@ public static class MainUIFormTemplate
         });
         var face = Pin(node.Transform, "Icon", Middle, new Vector2(0f, 3f), new Vector2(size * 0.64f));
         var picture = Picture(face, "UI/Icons/Menu/" + icon);
-        node.GameObject.AddComponent(new MainUIButtonFace { target = image, pressed = Round("pressed"), face = face, ink = picture });
+        node.GameObject.AddComponent(new ButtonFace { Target = image, Pressed = Round("pressed"), Face = face, Raised = 3f, Ink = picture });
         var label = Pin(node.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -2f), new Vector2(size + 30f, 30f));
         label.Pivot = new Vector2(0.5f, 1f);
         Label(label, caption, 22f, Cream, outline: 2f);
@@ -191,7 +192,7 @@ public static class MainUIFormTemplate
         Picture(skull, "UI/Icons/Menu/menu_challenge");
         var label = Pin(face.Transform, "Label", Middle, new Vector2(34f, 0f), new Vector2(280f, 60f));
         form._bottom_challenge = Label(label, "CHALLENGE!", 38f, Cream, outline: 3f);
-        node.GameObject.AddComponent(new MainUIButtonFace { target = image, pressed = Look("pressed"), face = face, raised = 4f });
+        node.GameObject.AddComponent(new ButtonFace { Target = image, Pressed = Look("pressed"), Face = face, Raised = 4f });
         KeyHint(node.Transform, "C", TopRight, new Vector2(10f, 10f));
         form._btn_Challenge = node.GameObject;
         // hidden until a finished wave calls for it
