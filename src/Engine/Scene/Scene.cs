@@ -35,7 +35,17 @@ public sealed class Scene
     {
         components.Add(c);
         if (c is Renderer r) renderers.Add(r);
+        var calls = FrameCallTable.Of(c.GetType());
+        if ((calls & FrameCalls.Update) != 0) updaters.Add(c);
+        if ((calls & FrameCalls.LateUpdate) != 0) lateUpdaters.Add(c);
+        if ((calls & FrameCalls.FixedUpdate) != 0) fixedUpdaters.Add(c);
     }
+
+    // Most components (images, texts, pooled effects at rest) have no per-frame step of their own; the frame
+    // walks only those that do, in creation order as the whole list would.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> fixedUpdaters = new();
 
     /// <summary>
     /// Holds back every Awake/OnEnable until the returned scope ends, so that a tree built in code is whole
@@ -120,10 +130,11 @@ public sealed class Scene
 
     internal void RunUpdate()
     {
-        var n = components.Count;
+        var list = updaters;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = components[i];
+            var c = list[i];
             if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
             try { c.InvokeUpdate(); } catch (Exception e) { Report(e, c); }
         }
@@ -131,10 +142,11 @@ public sealed class Scene
 
     internal void RunLateUpdate()
     {
-        var n = components.Count;
+        var list = lateUpdaters;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = components[i];
+            var c = list[i];
             if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
             try { c.InvokeLateUpdate(); } catch (Exception e) { Report(e, c); }
         }
@@ -142,10 +154,11 @@ public sealed class Scene
 
     internal void RunFixedUpdate()
     {
-        var n = components.Count;
+        var list = fixedUpdaters;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = components[i];
+            var c = list[i];
             if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
             try { c.InvokeFixedUpdate(); } catch (Exception e) { Report(e, c); }
         }
@@ -221,6 +234,9 @@ public sealed class Scene
         {
             components.RemoveAll(static c => c.IsDestroyed);
             renderers.RemoveAll(static r => r.IsDestroyed);
+            updaters.RemoveAll(static c => c.IsDestroyed);
+            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+            fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
             compactNeeded = false;
         }
     }
@@ -271,6 +287,9 @@ public sealed class Scene
         while (roots.Count > 0) DestroyImmediate(roots[^1].GameObject);
         Routines.Clear();
         components.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
+        fixedUpdaters.Clear();
         renderers.Clear();
         pendingStart.Clear();
         pendingAwake.Clear();
