@@ -14,6 +14,7 @@ public sealed class ButtonFace : Component
 
     private static readonly Rgba disabledInk = new(196, 200, 212);
     private Rgba? inkColor;
+    private Selectable? control;
 
     /// <summary>The button's image, whose pressed look is <see cref="Pressed"/>.</summary>
     public Image? Target { get; init; }
@@ -33,7 +34,8 @@ public sealed class ButtonFace : Component
         var down = Target is not null && Pressed is not null && ReferenceEquals(Target.ActiveSprite, Pressed);
         var at = new Vector2(0f, down ? Raised - Drop : Raised);
         if (Face.AnchoredPosition != at) Face.AnchoredPosition = at;
-        if (Ink is not null && GetComponent<Selectable>() is { } control)
+        control ??= GetComponent<Selectable>();
+        if (Ink is not null && control is not null)
         {
             inkColor ??= Ink.Color;
             Ink.Color = control.IsInteractable() ? inkColor.Value : disabledInk;
