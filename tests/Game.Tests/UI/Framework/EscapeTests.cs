@@ -29,7 +29,7 @@ public sealed class EscapeTests : IDisposable
     [Fact]
     public void Escape_closes_the_topmost_form_with_a_close_button_one_form_per_press_until_none_is_left()
     {
-        scene.Form("Lower").Form("Plain", new FormSpec(CloseButton: false)).Form("Upper").Build();
+        scene.Form("Lower").Form("Plain", new FormSetup(CloseButton: false)).Form("Upper").Build();
         M.ShowUIForms("Lower");
         M.ShowUIForms("Upper");
         M.ShowUIForms("Plain"); // loaded after Lower, before Upper: drawn between them
@@ -77,8 +77,8 @@ public sealed class EscapeTests : IDisposable
     [Fact]
     public void Escape_reaches_the_top_of_the_stack_and_a_pop_up_over_the_normal_forms_also_while_paused()
     {
-        scene.Form("Main").Form("A", new FormSpec(Mode: UIFormShowMode.ReverseChange)).Form("B", new FormSpec(Mode: UIFormShowMode.ReverseChange))
-            .Form("Pop", new FormSpec(Type: UIFormType.PopUp, Luceny: UIFormLucenyType.Translucence)).Build(mask: true, uiCamera: true);
+        scene.Form("Main").Form("A", new FormSetup(Mode: UIFormShowMode.ReverseChange)).Form("B", new FormSetup(Mode: UIFormShowMode.ReverseChange))
+            .Form("Pop", new FormSetup(Type: UIFormType.PopUp, Luceny: UIFormLucenyType.Translucence)).Build(mask: true, uiCamera: true);
         M.ShowUIForms("Pop");
         M.ShowUIForms("Main");
         M.ShowUIForms("A");

@@ -5,8 +5,8 @@ namespace IdleBrawler.Game.Tests.UI.Framework;
 /// <summary>The three show modes of the form manager, read through what the player sees (which forms are active) and the order of the form operations.</summary>
 public sealed class FormShowModeTests : IDisposable
 {
-    private static readonly FormSpec Stacked = new(Mode: UIFormShowMode.ReverseChange);
-    private static readonly FormSpec Exclusive = new(Mode: UIFormShowMode.HideOther);
+    private static readonly FormSetup Stacked = new(Mode: UIFormShowMode.ReverseChange);
+    private static readonly FormSetup Exclusive = new(Mode: UIFormShowMode.HideOther);
 
     private readonly FrameworkScene scene = new();
 
@@ -83,7 +83,7 @@ public sealed class FormShowModeTests : IDisposable
     [Fact]
     public void A_clear_stack_form_forgets_the_stacked_forms_and_leaves_them_on_screen()
     {
-        scene.Form("A", Stacked).Form("B", Stacked).Form("C", new FormSpec(ClearStack: true)).Build();
+        scene.Form("A", Stacked).Form("B", Stacked).Form("C", new FormSetup(ClearStack: true)).Build();
         M.ShowUIForms("A");
         M.ShowUIForms("B");
 
@@ -100,7 +100,7 @@ public sealed class FormShowModeTests : IDisposable
     [Fact]
     public void A_form_of_another_type_hangs_under_its_own_node()
     {
-        scene.Form("Bar", new FormSpec(Type: UIFormType.Fixed)).Form("Pop", new FormSpec(Type: UIFormType.PopUp)).Build(mask: true, uiCamera: true);
+        scene.Form("Bar", new FormSetup(Type: UIFormType.Fixed)).Form("Pop", new FormSetup(Type: UIFormType.PopUp)).Build(mask: true, uiCamera: true);
         M.ShowUIForms("Bar");
         M.ShowUIForms("Pop");
 

@@ -33,7 +33,7 @@ public sealed class JournalForm : BaseUIForm
 }
 
 /// <summary>How a fixture form is made: its settings and whether it carries the two buttons.</summary>
-public sealed record FormSpec(
+public sealed record FormSetup(
     UIFormType Type = UIFormType.Normal,
     UIFormShowMode Mode = UIFormShowMode.Normal,
     UIFormLucenyType Luceny = UIFormLucenyType.Lucency,
@@ -55,12 +55,12 @@ internal sealed class FrameworkScene : IDisposable
     public UIManager Manager => Ui.Manager;
     public LogCapture Log => Ui.Log;
 
-    public FrameworkScene Form(string name, FormSpec? spec = null)
+    public FrameworkScene Form(string name, FormSetup? setup = null)
     {
-        spec ??= new FormSpec();
+        setup ??= new FormSetup();
         var path = "Forms/" + name;
         paths.Add((name, path));
-        Resources.RegisterTemplate(path, new Template(name, () => BuildForm(name, spec)));
+        Resources.RegisterTemplate(path, new Template(name, () => BuildForm(name, setup)));
         return this;
     }
 
@@ -82,7 +82,7 @@ internal sealed class FrameworkScene : IDisposable
         return this;
     }
 
-    private GameObject BuildForm(string name, FormSpec spec)
+    private GameObject BuildForm(string name, FormSetup setup)
     {
         var root = new GameObject(name);
         root.AddComponent<RectNode>().Stretch();
@@ -91,15 +91,15 @@ internal sealed class FrameworkScene : IDisposable
         form.Key = name;
         form.CurrentUIType = new UIType
         {
-            IsClearStack = spec.ClearStack,
-            UIForms_Type = spec.Type,
-            UIForms_ShowMode = spec.Mode,
-            UIForm_LucencyType = spec.Luceny,
+            IsClearStack = setup.ClearStack,
+            UIForms_Type = setup.Type,
+            UIForms_ShowMode = setup.Mode,
+            UIForm_LucencyType = setup.Luceny,
         };
-        if (spec.Buttons)
+        if (setup.Buttons)
         {
             Button(root, "BtnOk", new Vector2(0.5f, 0.5f));
-            if (spec.CloseButton) Button(root, "BtnClose", new Vector2(0.9f, 0.9f));
+            if (setup.CloseButton) Button(root, "BtnClose", new Vector2(0.9f, 0.9f));
         }
         return root;
     }

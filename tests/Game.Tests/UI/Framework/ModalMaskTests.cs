@@ -14,7 +14,7 @@ public sealed class ModalMaskTests : IDisposable
 
     private UIMaskMgr Mask => UIMaskMgr.Instance!;
 
-    private static FormSpec PopUp(UIFormLucenyType luceny, UIFormShowMode mode = UIFormShowMode.Normal) =>
+    private static FormSetup PopUp(UIFormLucenyType luceny, UIFormShowMode mode = UIFormShowMode.Normal) =>
         new(Type: UIFormType.PopUp, Mode: mode, Luceny: luceny);
 
     [Theory]
@@ -23,7 +23,7 @@ public sealed class ModalMaskTests : IDisposable
     [InlineData(UIFormLucenyType.ImPenetrable, 0, 200)]
     public void A_pop_up_brings_the_mask_in_its_look_just_under_itself_and_its_close_takes_it_away(UIFormLucenyType luceny, byte rgb, byte alpha)
     {
-        scene.Form("Pop", PopUp(luceny)).Form("Other", new FormSpec(Type: UIFormType.PopUp)).Build(mask: true, uiCamera: true);
+        scene.Form("Pop", PopUp(luceny)).Form("Other", new FormSetup(Type: UIFormType.PopUp)).Build(mask: true, uiCamera: true);
         scene.Manager.ShowUIForms("Other");
         scene.Manager.CloseUIForms("Other");
 
