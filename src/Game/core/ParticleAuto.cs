@@ -10,8 +10,9 @@ public sealed class ParticleAuto : Component
 
     protected override void OnEnable()
     {
-        foreach (var c in GameObject.Components)
-            if (c is IRestartOnEnable r) r.Restart();
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IRestartOnEnable r) r.Restart();
         StartCoroutine(ReturnLater());
     }
 

@@ -54,7 +54,7 @@ public sealed class Combo : Component
         if (tmpText is not null && value != shownValue)
         {
             shownValue = value;
-            tmpText.Value = string.Format(CultureInfo.InvariantCulture, "{0} Hits", value);
+            tmpText.Value = HitsText(value);
         }
         if (rectTrans is null) return;
         var t = rectTrans.Transform;
@@ -80,5 +80,15 @@ public sealed class Combo : Component
             GameObject.SetActive(false);
         }
         else disTime -= Time.DeltaTime;
+    }
+
+    // A combo counts up one hit at a time: its texts are made once each and kept.
+    private static readonly List<string> hitsTexts = new();
+
+    private static string HitsText(int value)
+    {
+        if (value < 0 || value > 9999) return string.Format(CultureInfo.InvariantCulture, "{0} Hits", value);
+        while (hitsTexts.Count <= value) hitsTexts.Add(string.Format(CultureInfo.InvariantCulture, "{0} Hits", hitsTexts.Count));
+        return hitsTexts[value];
     }
 }
