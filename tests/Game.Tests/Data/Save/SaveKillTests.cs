@@ -21,7 +21,9 @@ public sealed class SaveKillTests : IDisposable
         var store = new SaveStore(folder.Path);
         long onDisk = -1;
         var midSave = 0;
-        for (var kill = 0; kill < Kills; kill++)
+        // Until at least one kill has landed between writing the new file and putting it in place (on a busy
+        // machine that can take more tries), so the test always covers the dangerous moment.
+        for (var kill = 0; kill < Kills || (midSave == 0 && kill < 4 * Kills); kill++)
         {
             using var child = SaveKillChildProcess.Start(folder.Path, onDisk + 1);
             if (kill % 2 == 0)
