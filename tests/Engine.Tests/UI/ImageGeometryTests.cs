@@ -58,6 +58,27 @@ public class ImageGeometryTests
         Assert.Equal(new Vector2(15, 980), quads[1].Position);
     }
 
+    [Fact]
+    public void Art_that_is_all_border_top_to_bottom_grows_its_borders_to_a_taller_panel_leaving_no_gap()
+    {
+        // a bar trough 64 x 36 whose borders of 18 above and below meet in the middle, drawn 40 high
+        using var ui = new UiScene();
+        var image = ui.Panel("trough", 0, 0, 200, 40, Rgba.White);
+        image.Sprite = TestSprite(new RectInt(0, 0, 64, 36));
+        image.Type = ImageType.Sliced;
+        image.Border = new SliceBorder(Left: 18, Bottom: 18, Right: 18, Top: 18);
+
+        var quads = Quads(ui.Render());
+
+        // the rows cover the whole height: 20 above, 20 below, nothing left unpainted between them
+        var rows = quads.Select(q => (q.Position.Y, q.Size.Y)).Distinct().OrderBy(r => r.Item1).ToArray();
+        Assert.Equal(2, rows.Length);
+        Assert.Equal(rows[0].Item1 + rows[0].Item2, rows[1].Item1, 3);
+        Assert.Equal(40f, rows.Sum(r => r.Item2), 3);
+        // across, the middle still stretches as usual
+        Assert.Contains(quads, q => q.Size.X == 200f - 36f);
+    }
+
     public static TheoryData<FillMethod, FillOrigin, float, Vector2, Vector2, RectInt> Fills => new()
     {
         // the image covers canvas (0, 0)..(200, 100): pixels from (0, 980); the sprite is 100 x 50

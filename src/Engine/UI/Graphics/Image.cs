@@ -162,6 +162,19 @@ public sealed class Image : Graphic
             bottom *= k;
             top *= k;
         }
+        // art that is all border along an axis has no middle to stretch: its borders grow to meet instead
+        if (b.Left + b.Right >= src.Width && left + right < rect.Width && left + right > 0f)
+        {
+            var k = rect.Width / (left + right);
+            left *= k;
+            right *= k;
+        }
+        if (b.Bottom + b.Top >= src.Height && bottom + top < rect.Height && bottom + top > 0f)
+        {
+            var k = rect.Height / (bottom + top);
+            bottom *= k;
+            top *= k;
+        }
         Span<float> xs = [rect.X, rect.X + left, rect.XMax - right, rect.XMax];
         // node rows from the top down, to match the source rows
         Span<float> ys = [rect.YMax, rect.YMax - top, rect.Y + bottom, rect.Y];

@@ -306,7 +306,14 @@ public sealed class MainUIForm : BaseUIForm
     private void ShowLoadingProgress()
     {
         var share = LoadingShare();
-        if (_loading_bar is not null) _loading_bar.FillAmount = share;
+        if (_loading_bar is not null)
+        {
+            _loading_bar.FillAmount = share;
+            // The fill is a capsule that grows with its round ends kept: its right edge follows the share.
+            if (_loading_bar.GetComponent<RectNode>() is { } node && node.AnchorMax.X != share)
+                node.AnchorMax = new Vector2(share, node.AnchorMax.Y);
+            _loading_bar.Enabled = share > 0f;
+        }
         if (_loading_label is not null)
             _loading_label.Value = string.Format(CultureInfo.InvariantCulture, "Loading… {0}%", (int)MathF.Round(share * 100f));
     }

@@ -265,10 +265,9 @@ public static class MainUIFormTemplate
         var fill = RectNode.Create("Fill", frame.Transform);
         fill.Stretch();
         fill.SizeDelta = new Vector2(-2f * BarInset);
-        var bar = Picture(fill, "UI/Bars/bar_fill_loading", preserveAspect: false);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        var bar = Sliced(fill, "UI/Bars/bar_fill_loading", BarFillBorder);
         bar.FillAmount = 0f;
+        fill.AnchorMax = new Vector2(0f, 1f);
         form._loading_bar = bar;
         var label = Pin(cover.Transform, "LoadingLabel", Bottom, new Vector2(0f, 120f), new Vector2(960f, 44f));
         form._loading_label = Label(label, "Loading…", 32f, Cream, outline: 3f);
