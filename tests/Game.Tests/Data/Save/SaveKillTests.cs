@@ -26,10 +26,13 @@ public sealed class SaveKillTests : IDisposable
         for (var kill = 0; kill < Kills || (midSave == 0 && kill < 4 * Kills); kill++)
         {
             using var child = SaveKillChildProcess.Start(folder.Path, onDisk + 1);
+            var printedFirst = new List<long>();
             if (kill % 2 == 0)
             {
                 // Well inside the save loop, at a random point of a save.
-                Assert.NotNull(child.StandardOutput.ReadLine());
+                var first = child.StandardOutput.ReadLine();
+                Assert.NotNull(first);
+                printedFirst.Add(long.Parse(first));
                 Thread.Sleep(random.Next(0, 8));
                 SpinFor(random.Next(0, 2000));
             }
@@ -40,7 +43,8 @@ public sealed class SaveKillTests : IDisposable
             }
             child.Kill();
             child.WaitForExit();
-            var printed = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse).ToList();
+            // every number the child printed counts, also the one read while waiting for it to get going
+            var printed = printedFirst.Concat(child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse)).ToList();
             var lastSaved = printed.Count > 0 ? printed[^1] : onDisk;
             // A temporary file left behind means the kill came between writing it and renaming it.
             if (File.Exists(store.FilePath + ".tmp")) midSave++;
