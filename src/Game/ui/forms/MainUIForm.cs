@@ -146,9 +146,9 @@ public sealed class MainUIForm : BaseUIForm
         if (_loadingBg is { ActiveSelf: true }) return;
         // a desktop player's keys, only while the fight runs (not under another screen, not after the run)
         if (WorldManager.Instance is not { gameState: GameState.GameRun }) return;
-        if (Input.GetKeyDown(Key.D1)) PressButton(Skill0);
-        if (Input.GetKeyDown(Key.D2)) PressButton(Skill1);
-        if (Input.GetKeyDown(Key.C)) PressButton(BtnChallenge);
+        if (Input.GetKeyDown(Key.D1)) FormButtonClick.Click(this, Skill0);
+        if (Input.GetKeyDown(Key.D2)) FormButtonClick.Click(this, Skill1);
+        if (Input.GetKeyDown(Key.C)) FormButtonClick.Click(this, BtnChallenge);
     }
 
     // ---- contents -------------------------------------------------------------------------------------
@@ -335,9 +335,4 @@ public sealed class MainUIForm : BaseUIForm
         Time.TimeScale = scale;
     }
 
-    /// <summary>Clicks the named button through the framework's one click path: a hidden or switched-off button ignores it.</summary>
-    private void PressButton(string childName)
-    {
-        if (UINodeHelper.FindTheChildNode(GameObject, childName) is { } node) EventTriggerListener.Click(node.GameObject);
-    }
 }
