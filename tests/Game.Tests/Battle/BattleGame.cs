@@ -5,6 +5,7 @@ using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Battle;
 
@@ -15,12 +16,9 @@ namespace IdleBrawler.Game.Tests.Battle;
 /// </summary>
 public sealed class BattleGame : IDisposable
 {
-    private readonly string previousDataPath = Application.PersistentDataPath;
-
     public BattleGame(int seed = 1, int? startWave = null, Action<DataBaseSave>? prepare = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "ib-battle-" + Guid.NewGuid().ToString("N"));
-        Application.PersistentDataPath = DataFolder;
+        dataFolder = new GameDataFolder();
         Runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
@@ -35,7 +33,9 @@ public sealed class BattleGame : IDisposable
         }
     }
 
-    public string DataFolder { get; }
+    private readonly GameDataFolder dataFolder;
+
+    public string DataFolder => dataFolder.Path;
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; } = null!;
 
@@ -83,14 +83,6 @@ public sealed class BattleGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Application.PersistentDataPath = previousDataPath;
-        try
-        {
-            if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true);
-        }
-        catch (IOException)
-        {
-            // A log file still closing; the temp folder is cleaned by the system.
-        }
+        dataFolder.Dispose();
     }
 }

@@ -9,6 +9,7 @@ using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Tests.Fsm.Fixtures;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 
@@ -21,14 +22,12 @@ namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 public sealed class EnemyStage : IDisposable
 {
     private readonly TraceCapture trace = new();
-    private readonly string previousDataPath = Application.PersistentDataPath;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "ib-enemy-" + Guid.NewGuid().ToString("N"));
+    private readonly GameDataFolder dataFolder = new();
     private readonly Runtime runtime;
 
     public EnemyStage(int seed = 5, float heroX = 0f)
     {
         EventCenter.ClearALLMsgListener();
-        Application.PersistentDataPath = dataFolder;
         runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
@@ -111,14 +110,6 @@ public sealed class EnemyStage : IDisposable
         DataBaseSave.ResetForNewScene();
         EventCenter.ClearALLMsgListener();
         trace.Dispose();
-        Application.PersistentDataPath = previousDataPath;
-        try
-        {
-            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-            // A log file still closing; the temp folder is cleaned by the system.
-        }
+        dataFolder.Dispose();
     }
 }

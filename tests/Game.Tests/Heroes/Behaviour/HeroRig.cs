@@ -5,6 +5,7 @@ using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Heroes.Behaviour;
 
@@ -15,13 +16,11 @@ namespace IdleBrawler.Game.Tests.Heroes.Behaviour;
 /// </summary>
 internal sealed class HeroRig : IDisposable
 {
-    private readonly string previousDataPath = Application.PersistentDataPath;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "ib-hero-" + Guid.NewGuid().ToString("N"));
+    private readonly GameDataFolder dataFolder = new();
     private readonly Runtime runtime;
 
     public HeroRig(int seed = 1)
     {
-        Application.PersistentDataPath = dataFolder;
         runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
@@ -90,14 +89,6 @@ internal sealed class HeroRig : IDisposable
     public void Dispose()
     {
         runtime.Dispose();
-        Application.PersistentDataPath = previousDataPath;
-        try
-        {
-            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-            // A log file still closing; the temp folder is cleaned by the system.
-        }
+        dataFolder.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.World.Fixtures;
 
@@ -15,8 +16,7 @@ namespace IdleBrawler.Game.Tests.World.Fixtures;
 /// </summary>
 internal sealed class WorldFixture : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "ib-world-" + Guid.NewGuid().ToString("N"));
-    private readonly string savedDataPath = Application.PersistentDataPath;
+    private readonly GameDataFolder dataFolder = new();
 
     public readonly Runtime Runtime;
     public readonly HeadlessHost Host;
@@ -26,7 +26,6 @@ internal sealed class WorldFixture : IDisposable
 
     public WorldFixture(int wave = 1, bool withHero = false, int seed = 3)
     {
-        Application.PersistentDataPath = dataDir;
         Runtime = new Runtime(seed) { RethrowExceptions = true };
         GameStatics.Reset();
         Runtime.Unloading += GameStatics.Reset;
@@ -89,7 +88,6 @@ internal sealed class WorldFixture : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Application.PersistentDataPath = savedDataPath;
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+        dataFolder.Dispose();
     }
 }
