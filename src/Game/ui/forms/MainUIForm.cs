@@ -77,13 +77,13 @@ public sealed class MainUIForm : BaseUIForm
 
         RigisterButtonObjectEvent(BtnPlayerInfo, _ =>
         {
-            if (WorldManager.Instance is { LoadAsnySuccess: true }) OpenForm(UIConst.PLAYER_INFO_UIFORM);
+            if (WorldManager.Instance is { LoadAsnySuccess: true }) OpenUIForm(UIConst.PLAYER_INFO_UIFORM);
         });
-        RigisterButtonObjectEvent(BtnEquipment, _ => OpenForm(UIConst.EQUIPMENT_UIFORM));
-        RigisterButtonObjectEvent(BtnProp, _ => OpenForm(UIConst.PROP_UIFORM));
-        RigisterButtonObjectEvent(BtnPartner, _ => OpenForm(UIConst.PARTNER_UIFORM));
-        RigisterButtonObjectEvent(BtnStore, _ => OpenForm(UIConst.STORE_UIFORM));
-        RigisterButtonObjectEvent(BtnSetting, _ => OpenForm(UIConst.SETTING_UIFORM));
+        RigisterButtonObjectEvent(BtnEquipment, _ => OpenUIForm(UIConst.EQUIPMENT_UIFORM));
+        RigisterButtonObjectEvent(BtnProp, _ => OpenUIForm(UIConst.PROP_UIFORM));
+        RigisterButtonObjectEvent(BtnPartner, _ => OpenUIForm(UIConst.PARTNER_UIFORM));
+        RigisterButtonObjectEvent(BtnStore, _ => OpenUIForm(UIConst.STORE_UIFORM));
+        RigisterButtonObjectEvent(BtnSetting, _ => OpenUIForm(UIConst.SETTING_UIFORM));
         RigisterButtonObjectEvent(BtnChallenge, _ => ChallengeBoss());
         RigisterButtonObjectEvent(Skill0, _ => _bottom_Skill0?.OnClickSkill());
         RigisterButtonObjectEvent(Skill1, _ => _bottom_Skill1?.OnClickSkill());
@@ -317,22 +317,4 @@ public sealed class MainUIForm : BaseUIForm
         if (_loading_label is not null)
             _loading_label.Value = string.Format(CultureInfo.InvariantCulture, "Loading… {0}%", (int)MathF.Round(share * 100f));
     }
-
-    /// <summary>
-    /// Opens another screen over this one (pausing the game). A screen that could not be shown must not leave the
-    /// game paused with nothing on screen to resume it, so the pause is taken back then.
-    /// </summary>
-    private void OpenForm(string formName)
-    {
-        var world = WorldManager.Instance;
-        var wasPaused = world?.isPause ?? false;
-        var state = world?.gameState ?? GameState.GameReady;
-        var scale = Time.TimeScale;
-        OpenUIForm(formName);
-        if (world is null || UIManager.Instance?.IsUIFormShown(formName) == true) return;
-        world.GamePause(wasPaused);
-        world.gameState = state;
-        Time.TimeScale = scale;
-    }
-
 }

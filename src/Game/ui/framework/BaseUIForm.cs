@@ -56,11 +56,15 @@ public abstract class BaseUIForm : Component
         EventTriggerListener.Get(button.GameObject).onClick = delHandle;
     }
 
-    /// <summary>Shows another form over this one and pauses the game.</summary>
+    /// <summary>
+    /// Shows another form over this one and pauses the game. A form that could not be shown pauses nothing: the
+    /// game would stand still with nothing on screen to resume it.
+    /// </summary>
     public void OpenUIForm(string uiFormName)
     {
-        UIManager.Instance?.ShowUIForms(uiFormName);
-        WorldManager.Instance?.GamePause(true);
+        var ui = UIManager.Instance;
+        ui?.ShowUIForms(uiFormName);
+        if (ui?.IsUIFormShown(uiFormName) == true) WorldManager.Instance?.GamePause(true);
     }
 
     /// <summary>
