@@ -48,8 +48,11 @@ public sealed class Runtime : IDisposable
     /// <summary>Frames per real second, measured over the last half second.</summary>
     public double FramesPerSecond { get; private set; }
 
-    /// <summary>Raised before the scene unloads, after the quit callbacks (the game clears its statics here).</summary>
+    /// <summary>Raised before the scene unloads, after the quit callbacks.</summary>
     public event Action? Unloading;
+
+    /// <summary>Raised once the scene's objects are gone, so their OnDestroy still saw the world they lived in (the game clears its statics here).</summary>
+    public event Action? Unloaded;
 
     public bool HasQuit => quitDone;
 
@@ -124,6 +127,7 @@ public sealed class Runtime : IDisposable
         disposed = true;
         Unloading?.Invoke();
         Scene.Unload();
+        Unloaded?.Invoke();
         TweenManager.Reset();
         Resources.ClearTemplates();
         ConsoleTrace.Flush();

@@ -71,9 +71,7 @@ public sealed class PlayerHero : Component
 
     private readonly List<EnemyMonster> targets = new();
     private readonly CallBack<float> equipHpLevelUp;
-    private Runtime? runtime;
     private bool listening;
-    private bool sceneUnloading;
 
     public PlayerHero() => equipHpLevelUp = EquipHPLevelUp;
 
@@ -131,19 +129,12 @@ public sealed class PlayerHero : Component
         if (PHeroAnimator is not null) PHeroAnimator.Owner = this;
         EventManager.AddListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
         listening = true;
-        // When the whole scene goes, the event table and the pools go with it: nothing is to be handed back.
-        runtime = Runtime.Current;
-        if (runtime is not null) runtime.Unloading += OnSceneUnloading;
     }
 
     protected override void Start() => InitPlayerData();
 
-    private void OnSceneUnloading() => sceneUnloading = true;
-
     protected override void OnDestroy()
     {
-        if (runtime is not null) runtime.Unloading -= OnSceneUnloading;
-        if (sceneUnloading) return;
         if (listening)
         {
             EventManager.RemoveListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);

@@ -33,7 +33,7 @@ public static class GameScene
     public static void Build(Runtime runtime, bool overlay = false, int? startWave = null)
     {
         GameStatics.Reset();
-        runtime.Unloading += GameStatics.Reset;
+        runtime.Unloaded += GameStatics.Reset;
         FormTemplates.RegisterAll();
         using (runtime.Scene.DeferAwake())
         {

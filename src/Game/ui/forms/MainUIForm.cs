@@ -56,7 +56,6 @@ public sealed class MainUIForm : BaseUIForm
     private readonly CallBack<int> onEquipSkill;
     private readonly CallBack<bool> onShowChallenge, onLoading;
     private bool listening;
-    private Runtime? runtime;
 
     public MainUIForm()
     {
@@ -97,9 +96,6 @@ public sealed class MainUIForm : BaseUIForm
         EventManager.AddListener(EventManager.UIMainShowChallengeEvent, onShowChallenge);
         EventManager.AddListener(EventManager.UIMainLoadingEvent, onLoading);
         listening = true;
-        // the scene's end empties the event table before the forms go: nothing is left to remove then
-        runtime = Runtime.Current;
-        if (runtime is not null) runtime.Unloading += StopListening;
 
         if (_topleft_bar is not null)
         {
@@ -118,11 +114,8 @@ public sealed class MainUIForm : BaseUIForm
         InitMainUIInfo();
     }
 
-    private void StopListening() => listening = false;
-
     protected override void OnDestroy()
     {
-        if (runtime is not null) runtime.Unloading -= StopListening;
         if (!listening) return;
         listening = false;
         EventManager.RemoveListener(EventManager.UIMainProgressDeadEvent, onProgressDead);

@@ -40,27 +40,15 @@ public sealed class RewardUIForm : BaseUIForm
     /// <summary>True from the reward's arrival until it is collected.</summary>
     public bool IsRewardPending => rewardPending;
 
-    // When the whole scene goes, the event table goes with it: there is no listener left to take away.
-    private Runtime? runtime;
-    private bool sceneUnloading;
-
     protected override void Awake()
     {
         _rewardDic = new Dictionary<ItemType, int>();
         RigisterButtonObjectEvent(BtnClose, _ => GetReward());
         RigisterButtonObjectEvent(BtnGet, _ => GetReward());
         EventManager.AddListener<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
-        runtime = Runtime.Current;
-        if (runtime is not null) runtime.Unloading += OnSceneUnloading;
     }
 
-    private void OnSceneUnloading() => sceneUnloading = true;
-
-    protected override void OnDestroy()
-    {
-        if (runtime is not null) runtime.Unloading -= OnSceneUnloading;
-        if (!sceneUnloading) EventManager.RemoveListener<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
-    }
+    protected override void OnDestroy() => EventManager.RemoveListener<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
 
     /// <summary>Stops time and shows the gold of the challenge won at <paramref name="wave"/>.</summary>
     public void ShowPanel(EnemyType type, int wave)

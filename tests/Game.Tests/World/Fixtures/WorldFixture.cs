@@ -28,7 +28,7 @@ internal sealed class WorldFixture : IDisposable
     {
         Runtime = new Runtime(seed) { RethrowExceptions = true };
         GameStatics.Reset();
-        Runtime.Unloading += GameStatics.Reset;
+        Runtime.Unloaded += GameStatics.Reset;
         using (Runtime.Scene.DeferAwake())
         {
             Add<SaveManager>();
