@@ -3,7 +3,7 @@ using MiniExcelLibs;
 namespace IdleBrawler.Game.Data;
 
 /// <summary>Reads the sheet of one row type into its container.</summary>
-internal sealed class SheetSpec<TRow, TSheet> : SheetSpec
+internal sealed class SheetBinding<TRow, TSheet> : SheetBinding
     where TRow : ConfigRow, new()
     where TSheet : ConfigSheet<TRow>, new()
 {
