@@ -17,39 +17,75 @@ internal sealed class SheetBinding<TRow, TSheet> : SheetBinding
     public override ConfigSheet Read(Stream workbook, string file, List<ConfigProblem> problems)
     {
         var sheet = new TSheet();
-        var binder = RowBinder<TRow>.Instance;
+        var found = new List<ConfigProblem>();
+        var sawEmptyCell = false;
+        var columnByHeader = new Dictionary<string, string>(StringComparer.Ordinal);
         workbook.Position = 0;
         // Without a header row the reader keys cells by column letter, and yields one entry per
         // spreadsheet row (gaps included), so the index gives the row number a designer sees.
-        using var rows = MiniExcel.Query(workbook, useHeaderRow: false, sheetName: Name, excelType: ExcelType.XLSX)
-            .Cast<IDictionary<string, object?>>()
-            .GetEnumerator();
-        if (!rows.MoveNext())
+        using (var rows = MiniExcel.Query(workbook, useHeaderRow: false, sheetName: Name, excelType: ExcelType.XLSX)
+                   .Cast<IDictionary<string, object?>>()
+                   .GetEnumerator())
         {
-            problems.Add(new ConfigProblem(file, Name, 1, null, "the sheet is empty; its first row must name the columns"));
-            return sheet;
+            if (!rows.MoveNext())
+            {
+                problems.Add(new ConfigProblem(file, Name, 1, null, "the sheet is empty; its first row must name the columns"));
+                return sheet;
+            }
+            sawEmptyCell = HasEmptyCell(rows.Current);
+            columnByHeader = ReadHeader(rows.Current, file, found);
+            if (BindRows(rows, columnByHeader, sheet, file, found)) sawEmptyCell = true;
         }
+        if (sawEmptyCell) ReportBrokenSharedStrings(workbook, file, columnByHeader, found);
+        problems.AddRange(found);
+        return sheet;
+    }
 
-        var columnByHeader = ReadHeader(rows.Current, file, problems);
+    /// <summary>Binds the rows after the header; true when a row held an empty cell.</summary>
+    private bool BindRows(IEnumerator<IDictionary<string, object?>> rows, Dictionary<string, string> columnByHeader, TSheet sheet, string file, List<ConfigProblem> found)
+    {
+        var binder = RowBinder<TRow>.Instance;
         var keys = binder.MapColumns(columnByHeader);
         var missing = binder.FieldNames.Where((_, i) => keys[i] == null).ToList();
         foreach (var name in missing)
         {
-            problems.Add(new ConfigProblem(file, Name, 1, name, "column missing from the header row"));
+            found.Add(new ConfigProblem(file, Name, 1, name, "column missing from the header row"));
         }
-        if (missing.Count > 0) return sheet;
+        if (missing.Count > 0) return false;
 
+        var sawEmptyCell = false;
         var sheetRow = 1;
         while (rows.MoveNext())
         {
             sheetRow++;
             var cells = rows.Current;
+            if (HasEmptyCell(cells)) sawEmptyCell = true;
             if (IsBlank(cells)) continue;
             var rowNumber = sheetRow;
-            var row = binder.Bind(cells, keys, rowNumber, (column, error) => problems.Add(new ConfigProblem(file, Name, rowNumber, column, error)));
+            var row = binder.Bind(cells, keys, rowNumber, (column, error) => found.Add(new ConfigProblem(file, Name, rowNumber, column, error)));
             if (row != null) sheet.AddData(row);
         }
-        return sheet;
+        return sawEmptyCell;
+    }
+
+    /// <summary>
+    /// A reference to a missing shared string reads as an empty cell: say what it really is, in place of
+    /// whatever the empty cell was taken for.
+    /// </summary>
+    private void ReportBrokenSharedStrings(Stream workbook, string file, Dictionary<string, string> columnByHeader, List<ConfigProblem> found)
+    {
+        var broken = SharedStringReferences.Find(workbook, Name);
+        if (broken.Count == 0) return;
+        var headerByColumn = columnByHeader.ToDictionary(p => p.Value, p => p.Key, StringComparer.Ordinal);
+        foreach (var b in broken)
+        {
+            var column = b.Row > 1 && headerByColumn.TryGetValue(b.Column, out var header) ? header : b.Column;
+            found.RemoveAll(p => p.Row == b.Row && p.Column == column);
+            found.Add(new ConfigProblem(file, Name, b.Row, column, SharedStringReferences.Describe(b)));
+        }
+        var inSheetOrder = found.OrderBy(p => p.Row ?? 0).ToList();
+        found.Clear();
+        found.AddRange(inSheetOrder);
     }
 
     private Dictionary<string, string> ReadHeader(IDictionary<string, object?> header, string file, List<ConfigProblem> problems)
@@ -65,6 +101,8 @@ internal sealed class SheetBinding<TRow, TSheet> : SheetBinding
         }
         return columnByHeader;
     }
+
+    private static bool HasEmptyCell(IDictionary<string, object?> cells) => cells.Values.Any(v => v == null);
 
     private static bool IsBlank(IDictionary<string, object?> cells) =>
         cells.Values.All(v => v == null || (v is string s && s.Length == 0));
