@@ -6,9 +6,11 @@ namespace IdleBrawler.ConfigGen;
 /// A coarse model of the auto-fighting hero, used to place the walls. A fight is won when the hero kills
 /// everything before he dies: clear time = total enemy health / (attack x (1 + critical chance) x
 /// <see cref="HitsPerSecond"/>), a critical hit landing twice the attack; damage taken = clear time x (one attacker, hitting every attack interval + <see cref="AnimationSeconds"/>
-/// for max(0.2 x attack - defence, 10)). Skills, specials and the knock-back that keeps regular enemies from
-/// hitting are left out, so the real game is somewhat easier than the model: the walls it finds are where an
-/// idle player stops, not where an active one does.
+/// for max(0.2 x attack - defence, 10)). Skills, specials, the knock-back that keeps regular enemies from
+/// hitting and the retries after a death are left out, so the game is a good deal easier than the model: a
+/// fresh hero the model stops at wave 26 reaches wave 60 to 65 in an hour of autoplay, and equipment the model
+/// stops at wave 150 reaches wave 178 to 194 (the measurements are in <see cref="Curves"/>). The walls it finds
+/// are floors, good for comparing one table with another, not predictions of where a player stops.
 /// </summary>
 internal sealed class PacingModel
 {

@@ -5,8 +5,8 @@ namespace IdleBrawler.Game.Tests.Data.Config;
 /// <summary>
 /// A rough fight model over the loaded tables: a full-health hero wins a fight when he deals the enemies'
 /// health (at 1.5 hits a second, a critical hit landing twice the attack) before their hits (one attacker at a time, max(0.2 x attack - defence, 10)
-/// every attack interval + 0.6 s) take his health. Skills, specials and knock-back are left out, so it
-/// finds where an idle player stops.
+/// every attack interval + 0.6 s) take his health. Skills, specials, knock-back and retries are left out, so
+/// its walls come well before the game's: they show the shape of the tables, not where a player stops.
 /// </summary>
 internal sealed class PacingProbe
 {

@@ -108,7 +108,7 @@ public sealed class ShippedWorkbookTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_hero_wins_chapter_one_with_its_boss_and_meets_a_wall_in_chapter_two()
+    public void In_the_rough_model_a_fresh_hero_wins_chapter_one_with_its_boss_and_stops_in_chapter_two()
     {
         var wall = new PacingProbe(Data).Wall();
         Assert.InRange(wall, 16, 30);
