@@ -18,8 +18,8 @@ internal sealed class SheetBinding<TRow, TSheet> : SheetBinding
     {
         var sheet = new TSheet();
         var found = new List<ConfigProblem>();
-        var sawEmptyCell = false;
-        var columnByHeader = new Dictionary<string, string>(StringComparer.Ordinal);
+        bool sawEmptyCell;
+        Dictionary<string, string> columnByHeader;
         workbook.Position = 0;
         // Without a header row the reader keys cells by column letter, and yields one entry per
         // spreadsheet row (gaps included), so the index gives the row number a designer sees.
@@ -32,9 +32,8 @@ internal sealed class SheetBinding<TRow, TSheet> : SheetBinding
                 problems.Add(new ConfigProblem(file, Name, 1, null, "the sheet is empty; its first row must name the columns"));
                 return sheet;
             }
-            sawEmptyCell = HasEmptyCell(rows.Current);
             columnByHeader = ReadHeader(rows.Current, file, found);
-            if (BindRows(rows, columnByHeader, sheet, file, found)) sawEmptyCell = true;
+            sawEmptyCell = HasEmptyCell(rows.Current) | BindRows(rows, columnByHeader, sheet, file, found);
         }
         if (sawEmptyCell) ReportBrokenSharedStrings(workbook, file, columnByHeader, found);
         problems.AddRange(found);
