@@ -143,7 +143,12 @@ public sealed class PlayerHero : Component
             EventManager.RemoveListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
             listening = false;
         }
-        // The bar and a healing effect still playing belong to their pools, not to this run.
+        ReleasePooledParts();
+    }
+
+    /// <summary>Gives back his health bar and any healing effect still playing on him: they belong to their pools.</summary>
+    public void ReleasePooledParts()
+    {
         var prefabs = PrefabManager.Instance;
         if (prefabs is null) return;
         if (bloodBar.IsAlive()) prefabs.ReleaseObject(bloodBar!.GameObject);
