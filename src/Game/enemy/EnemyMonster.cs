@@ -57,9 +57,6 @@ public sealed class EnemyMonster : EnemyBase
     // Game seconds this enemy has stayed behind the hero's target band without a break.
     private float behindReachTime;
 
-    /// <summary>Game seconds this enemy has stayed behind the hero's target band without a break.</summary>
-    public float BehindReachTime => behindReachTime;
-
     public override void PreInitData()
     {
         EMonsterFSM = GetComponent<EnemyMonsterFSM>();
