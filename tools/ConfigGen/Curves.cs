@@ -35,14 +35,15 @@ namespace IdleBrawler.ConfigGen;
 /// a fresh data folder, seeds 1 to 4:
 /// <list type="bullet">
 /// <item><c>--seconds 600</c> (nobody calls a challenge): waves 1-4 won, then the hero waits at the first monster
-/// challenge beating filler enemies, about 600 kills, level 11, no death.</item>
+/// challenge beating filler enemies: 624 to 640 kills, level 11, no death.</item>
 /// <item><c>--wave W --seconds 600</c> with a fresh hero, W = 16, 21, ... 46 (seeds 1 and 2): the four normal
-/// waves up to the next challenge are won every time, with 0 to 4 deaths on the way.</item>
-/// <item><c>--autoplay --seconds 3600</c> (challenges called, skills fired, nothing bought): wave 60 to 65,
-/// level 15, 10 to 20 deaths; <c>--seconds 14400</c>: wave 70 to 75, level 17 to 20, 40 to 109 deaths. The
-/// challenges of chapters 4 and 5 are where a player who spends nothing is held.</item>
+/// waves up to the next challenge are won every time, with 0 to 3 deaths on the way.</item>
+/// <item><c>--autoplay --seconds 3600</c> (challenges called, skills fired, nothing bought): wave 55 to 70,
+/// level 15 or 16, 13 to 31 deaths, nearly all at challenges. <c>--seconds 14400</c>: wave 75 on every seed,
+/// level 22, 128 to 142 deaths, 90 to 108 of them at the wave-75 boss. The challenges of chapters 4 and 5
+/// hold a player who spends nothing, the wave-75 boss longest.</item>
 /// <item>Pants and cloth at level 35 (the model's wall at wave 150) from wave 136, hero level 22,
-/// <c>--autoplay --seconds 3600</c> (seeds 1 and 2): wave 178 and 194, 0 and 2 deaths.</item>
+/// <c>--autoplay --seconds 3600</c> (seeds 1 and 2): wave 225 and 235, level 27, 14 and 10 deaths.</item>
 /// </list>
 /// Farming gold at a wall and reincarnating come on top of that; the reincarnation figures are the model's only.</para>
 /// </summary>

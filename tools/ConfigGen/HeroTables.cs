@@ -7,8 +7,8 @@ namespace IdleBrawler.ConfigGen;
 /// set the level new equipment drops at, so the level table is fitted to the experience of the waves: a hero
 /// who plays each wave once is at about 1 + 1.7 x sqrt(wave) (level 7 after chapter 1, 18 at wave 100, 94 at
 /// wave 3000); replays, filler enemies and reincarnation get there sooner. In the game (headless, fresh data
-/// folder, seeds 1 to 4) the hero is at level 11 after 600 s waiting at the first challenge, at level 15 at
-/// waves 60 to 65 after an hour of autoplay and at 17 to 20 at waves 70 to 75 after four. The last level (150)
+/// folder, seeds 1 to 4) the hero is at level 11 after 600 s waiting at the first challenge, at level 15 or 16
+/// at waves 55 to 70 after an hour of autoplay and at 22 at wave 75 after four. The last level (150)
 /// is the cap; its need, like every level's, is more than the level before.
 /// </summary>
 internal static class HeroTables

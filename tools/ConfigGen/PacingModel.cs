@@ -5,12 +5,13 @@ namespace IdleBrawler.ConfigGen;
 /// <summary>
 /// A coarse model of the auto-fighting hero, used to place the walls. A fight is won when the hero kills
 /// everything before he dies: clear time = total enemy health / (attack x (1 + critical chance) x
-/// <see cref="HitsPerSecond"/>), a critical hit landing twice the attack; damage taken = clear time x (one attacker, hitting every attack interval + <see cref="AnimationSeconds"/>
-/// for max(0.2 x attack - defence, 10)). Skills, specials, the knock-back that keeps regular enemies from
-/// hitting and the retries after a death are left out, so the game is a good deal easier than the model: a
-/// fresh hero the model stops at wave 26 reaches wave 60 to 65 in an hour of autoplay, and equipment the model
-/// stops at wave 150 reaches wave 178 to 194 (the measurements are in <see cref="Curves"/>). The walls it finds
-/// are floors, good for comparing one table with another, not predictions of where a player stops.
+/// <see cref="HitsPerSecond"/>), a critical hit landing twice the attack; damage taken = clear time x (one
+/// attacker, hitting every attack interval + <see cref="AnimationSeconds"/> for max(0.2 x attack - defence, 10)).
+/// Skills, specials, the knock-back that keeps regular enemies from hitting and the retries after a death are
+/// left out, so the game is a good deal easier than the model: a fresh hero the model stops at wave 26 reaches
+/// wave 55 to 70 in an hour of autoplay and is held at wave 75, and equipment the model stops at wave 150
+/// reaches wave 225 to 235 (the measurements are in <see cref="Curves"/>). The walls it finds are floors, good
+/// for comparing one table with another, not predictions of where a player stops.
 /// </summary>
 internal sealed class PacingModel
 {
