@@ -25,6 +25,10 @@ public sealed class DamagedSaveTests : IDisposable
         NewPlayer,
         /// <summary>As saved, except the named key, which is a new player's.</summary>
         KeyReplaced,
+        /// <summary>As saved, except the named key, which is the backup's.</summary>
+        KeyFromBackup,
+        /// <summary>The backup's record, except the named key, which is a new player's.</summary>
+        BackupKeyReplaced,
     }
 
     public sealed record Case(string Name, Func<byte[], byte[]?> Main, Func<byte[], byte[]?>? Backup, Outcome Expect, string? Key = null)
@@ -56,6 +60,12 @@ public sealed class DamagedSaveTests : IDisposable
         new("a null item in a map", g => Edit(g, r => r["HatDic"]!["3006"] = null), null, Outcome.KeyReplaced, "HatDic"),
         new("a level the tables cannot hold", g => Edit(g, r => r["HeroSave"]!["heroHPLevel"] = 0), null, Outcome.KeyReplaced, "HeroSave"),
         new("a number too large for its field", g => Edit(g, r => r["ReincarnCoin"] = 1e12), null, Outcome.KeyReplaced, "ReincarnCoin"),
+        new("heroLevel written as a string with a good backup", g => Edit(g, r => r["HeroSave"]!["heroLevel"] = "42"), b => b, Outcome.KeyFromBackup, "HeroSave"),
+        new("a key missing with a good backup", g => Edit(g, r => r.Remove("RebornSave")), b => b, Outcome.KeyFromBackup, "RebornSave"),
+        new("a map item below level 1 with a good backup", g => Edit(g, r => r["ClothDic"]!["1001"]!["equipLevel"] = 0), b => b, Outcome.KeyFromBackup, "ClothDic"),
+        new("a key unusable in the file and its backup", g => Edit(g, r => r["GameWave"] = 0), b => Edit(b, r => r["GameWave"] = "x"), Outcome.KeyReplaced, "GameWave"),
+        new("a key unusable in the file and missing from its backup", g => Edit(g, r => r["SkillSave"] = 5), b => Edit(b, r => r.Remove("SkillSave")), Outcome.KeyReplaced, "SkillSave"),
+        new("a truncated file and a backup with a key missing", g => g[..(g.Length / 3)], b => Edit(b, r => r.Remove("HeroSave")), Outcome.BackupKeyReplaced, "HeroSave"),
     };
 
     [Theory]
@@ -95,14 +105,40 @@ public sealed class DamagedSaveTests : IDisposable
                 RecordJson.AssertSameGroups(saved, record, c.Key!);
                 var line = Assert.Single(log.Errors);
                 Assert.Contains($"key \"{c.Key}\"", line);
+                Assert.Contains("using a new player's value", line);
                 Assert.Contains(SaveGame.SavePath(folder.Path), line);
+                break;
+            case Outcome.KeyFromBackup:
+                RecordJson.AssertSameGroups(saved, record, c.Key!);
+                Assert.Equal(RecordJson.Groups(backupRecord)[c.Key!]!.ToJsonString(), RecordJson.Groups(record)[c.Key!]!.ToJsonString());
+                var fromBackup = Assert.Single(log.Errors);
+                Assert.Contains($"key \"{c.Key}\"", fromBackup);
+                Assert.Contains("using the value of the backup", fromBackup);
+                break;
+            case Outcome.BackupKeyReplaced:
+                RecordJson.AssertSameGroups(backupRecord, record, c.Key!);
+                Assert.Equal(1, record.heroSave.heroLevel);
+                Assert.Contains(log.Errors, l => l.Contains($"key \"{c.Key}\"") && l.Contains("using a new player's value"));
                 break;
         }
         AssertStillThere(dir, mainBytes);
         AssertStillThere(dir, backupBytes);
-        // And the game can save over whatever it found.
-        game.Quit();
+
+        // The game can save over whatever it found. The first save puts a repaired file aside instead of
+        // rotating it over the backup, which stays as it was.
+        game.Pause();
         Assert.True(new SaveStore(folder.Path).Exists());
+        AssertStillThere(dir, mainBytes);
+        if (backupBytes != null && c.Expect != Outcome.NewPlayer)
+            Assert.Equal(backupBytes, File.ReadAllBytes(SaveGame.SavePath(folder.Path) + ".bak"));
+        // The second rotates the first save into the backup; a damaged backup goes aside rather than under it.
+        game.Quit();
+        AssertStillThere(dir, mainBytes);
+        if (c.Expect is Outcome.NewPlayer or Outcome.BackupKeyReplaced) AssertStillThere(dir, backupBytes);
+        // and what it wrote reads back whole
+        var reread = new DataBaseSave();
+        new SaveStore(folder.Path).Load(reread, () => throw new Xunit.Sdk.XunitException("the game's own save needed repair"));
+        RecordJson.AssertSameGroups(record, reread);
     }
 
     private byte[] PrepareGoodFiles(DataBaseSave saved, DataBaseSave backup)
