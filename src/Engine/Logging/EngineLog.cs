@@ -43,7 +43,7 @@ public static class EngineLog
     }
 
     /// <summary>Writes the log file through <paramref name="fileWriter"/> (named <paramref name="name"/>) instead of a file of its own.</summary>
-    internal static void Configure(TextWriter fileWriter, string name, TextWriter? consoleWriter)
+    public static void Configure(TextWriter fileWriter, string name, TextWriter? consoleWriter)
     {
         lock (gate)
         {

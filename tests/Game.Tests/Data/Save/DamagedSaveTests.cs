@@ -198,6 +198,56 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(path)!), d => d.Contains("data.svd.bak.unreadable-"));
     }
 
+    /// <summary>Ways a save folder stops taking saves that hold for every user, root included.</summary>
+    public static TheoryData<string> Obstacles() => new() { "a folder where the temporary file goes", "a file where the save folder must be" };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_folder_that_takes_no_save_keeps_the_old_file_and_the_game_goes_on(string obstacle)
+    {
+        var path = SaveGame.SavePath(folder.Path);
+        var dir = Path.GetDirectoryName(path)!;
+        using var game = new SaveGame(folder.Path);
+        var before = File.ReadAllBytes(path);
+        var kept = path;
+        if (obstacle == "a folder where the temporary file goes")
+        {
+            Directory.CreateDirectory(path + ".tmp");
+        }
+        else
+        {
+            Directory.Move(dir, dir + ".kept");
+            File.WriteAllText(dir, "in the way");
+            kept = Path.Combine(dir + ".kept", Path.GetFileName(path));
+        }
+        using var log = new LogCapture();
+
+        game.Record.ChangeGameCoin(9);
+        game.Pause();
+        game.LoseFocus();
+        game.Quit();
+
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("could not be written", line);
+        Assert.NotNull(game.Manager.SaveProblem);
+        Assert.Equal(before, File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void A_first_start_where_nothing_can_be_saved_plays_a_new_player_and_says_why()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, "Configs"), "in the way");
+        using var log = new LogCapture();
+
+        using var game = new SaveGame(folder.Path);
+        game.Seconds(31);
+
+        Assert.Equal(1, game.Record.gameWave);
+        Assert.Equal("a file stands where the save folder must be", game.Manager.SaveProblem);
+        Assert.Single(log.Errors, l => l.Contains("could not be written"));
+        Assert.Equal("in the way", File.ReadAllText(Path.Combine(folder.Path, "Configs")));
+    }
+
     [NeedsFilePermissionsFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void An_unwritable_folder_keeps_the_old_file_and_the_game_goes_on()

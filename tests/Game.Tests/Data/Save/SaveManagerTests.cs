@@ -139,6 +139,41 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Single(log.Lines, l => l.Contains("written again"));
     }
 
+    /// <summary>A log file on a full disk: every write fails.</summary>
+    private sealed class FullDiskWriter : StringWriter
+    {
+        public override void WriteLine(string? value) => throw new IOException("No space left on device", 28);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_failing_save_and_the_failing_log_leave_the_game_running()
+    {
+        using var game = new SaveGame(folder.Path);
+        var before = File.ReadAllBytes(SavePath);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        var console = new StringWriter();
+        EngineLog.Configure(new FullDiskWriter(), "IdleBrawler.log", console);
+        try
+        {
+            game.Record.ChangeGameCoin(5);
+            // the game rethrows every component's exception here: a throwing log would fail the test
+            game.Pause();
+            game.Seconds(31);
+            game.Quit();
+
+            Assert.Equal(before, File.ReadAllBytes(SavePath));
+            Assert.NotNull(game.Manager.SaveProblem);
+            Assert.Null(EngineLog.LogFilePath);
+            var lines = console.ToString();
+            Assert.Single(lines.Split('\n'), l => l.Contains("log file IdleBrawler.log cannot be written"));
+            Assert.Single(lines.Split('\n'), l => l.Contains("could not be written: a folder stands"));
+        }
+        finally
+        {
+            EngineLog.Close();
+        }
+    }
+
     [Fact]
     public void A_broken_workbook_stops_the_start_before_any_save_is_touched()
     {
