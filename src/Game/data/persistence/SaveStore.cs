@@ -39,6 +39,9 @@ public sealed class SaveStore
     // The loaded file (or the backup it came from) needed repair: keep it when the next save would replace it.
     private bool mainDamaged, backupDamaged;
 
+    // Causes already logged since saving last worked.
+    private readonly HashSet<string> told = new();
+
     /// <summary>Whether there is anything to load (the file, its backup, or something unreadable in its place).</summary>
     public bool Exists() => File.Exists(FilePath) || Directory.Exists(FilePath) || File.Exists(BackupPath);
 
@@ -69,18 +72,14 @@ public sealed class SaveStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var reason = SaveFailure.Describe(e, FilePath);
-            if (reason != Problem)
-            {
+            if (told.Add(reason))
                 EngineLog.LogError($"Save file {FilePath} could not be written: {reason} ({e.Message}). The game goes on, keeps the previous save and tries again at each save.");
-                Problem = reason;
-            }
+            Problem = reason;
             return false;
         }
-        if (Problem != null)
-        {
-            EngineLog.Log($"Save file {FilePath} written again; saving works.");
-            Problem = null;
-        }
+        if (Problem != null) EngineLog.Log($"Save file {FilePath} written again; saving works.");
+        Problem = null;
+        told.Clear();
         return true;
     }
 

@@ -130,8 +130,15 @@ public sealed class SaveManagerTests : IDisposable
         game.Pause();
         Assert.Equal(2, log.Errors.Count);
         Assert.Contains("a file stands where the save folder must be", log.Errors[1]);
+        Assert.Equal("a file stands where the save folder must be", game.Manager.SaveProblem);
+        // and the first cause again is not news
         File.Delete(dir);
         Directory.Move(dir + ".moved", dir);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        game.Pause();
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Equal("a folder stands where the save file must be", game.Manager.SaveProblem);
+        Directory.Delete(SavePath + ".tmp");
 
         game.Quit();
         Assert.Null(game.Manager.SaveProblem);
