@@ -66,7 +66,7 @@ public static partial class UIKit
     /// </summary>
     public static (Button Button, GameObject Selected, Text Label) Tab(RectNode node, string label, float fontSize)
     {
-        node.GameObject.AddComponent(new Image { Sprite = UIArt.TabNormal.Sprite, Type = ImageType.Sliced, Border = UIArt.TabNormal.Border });
+        Sliced(node, UIArt.TabNormal).RaycastTarget = true;
         var button = node.GameObject.AddComponent<Button>();
         var selected = Fill(node.Transform, "Selected");
         Sliced(selected, UIArt.TabSelected);
@@ -77,8 +77,8 @@ public static partial class UIKit
     // the art under the pointer: it swaps to the hover and pressed looks and takes the press
     private static (Button Button, Image Image) Chunky(RectNode node, string colour)
     {
-        var normal = UIArt.Button(colour, "normal");
-        var image = node.GameObject.AddComponent(new Image { Sprite = normal.Sprite, Type = ImageType.Sliced, Border = normal.Border });
+        var image = Sliced(node, UIArt.Button(colour, "normal"));
+        image.RaycastTarget = true;
         var button = node.GameObject.AddComponent(new Button
         {
             Transition = LookTransition.SpriteSwap,

@@ -13,6 +13,9 @@ public static class UIPalette
     public static readonly Rgba Gold = new(255, 204, 82);
     public static readonly Rgba Muted = new(168, 182, 214);
 
+    /// <summary>What has gone wrong: a deep red that reads on the dark plates.</summary>
+    public static readonly Rgba Warning = new(156, 34, 42, 235);
+
     /// <summary>Behind a window: the battle stays in view, darkened.</summary>
     public static readonly Rgba WindowDim = new(8, 10, 26, 176);
     /// <summary>Behind the game-over window: the street turns a darker red.</summary>
