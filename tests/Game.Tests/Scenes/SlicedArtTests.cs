@@ -42,7 +42,8 @@ public sealed partial class SlicedArtTests
         {
             var forms = new List<BaseUIForm>();
             foreach (var root in rt.Scene.Roots) root.GameObject.GetComponentsInChildren(forms);
-            Assert.Equal([nameof(GameOverUIForm), nameof(MainUIForm), nameof(RewardUIForm)], forms.Select(f => f.GetType().Name).Order(StringComparer.Ordinal));
+            Assert.Equal([nameof(GameOverUIForm), nameof(MainUIForm), nameof(RewardUIForm)],
+                forms.Select(f => f.GetType().Name).Order(StringComparer.Ordinal));
         }
     }
 

@@ -56,8 +56,10 @@ internal static class ArmatureShowcase
         spot.Transform.LocalPosition = at;
         var plate = UIKit.Centred(canvas, name + "Plate", Vector2.Zero, new Vector2(300f, 58f));
         UIKit.Plate(plate);
-        var title = UIKit.Label(UIKit.Node(plate.Transform, "Name", UIKit.Top, new Vector2(0f, -2f), new Vector2(290f, 28f)), name, 22f, UIPalette.Gold, outline: 2f);
-        var playing = UIKit.Label(UIKit.Node(plate.Transform, "Animation", UIKit.Bottom, new Vector2(0f, 2f), new Vector2(290f, 26f)), "", 19f, UIPalette.Cream, outline: 2f);
+        var nameNode = UIKit.Node(plate.Transform, "Name", UIKit.Top, new Vector2(0f, -2f), new Vector2(290f, 28f));
+        var title = UIKit.Label(nameNode, name, 22f, UIPalette.Gold, outline: 2f);
+        var playingNode = UIKit.Node(plate.Transform, "Animation", UIKit.Bottom, new Vector2(0f, 2f), new Vector2(290f, 26f));
+        var playing = UIKit.Label(playingNode, "", 19f, UIPalette.Cream, outline: 2f);
         plate.Pivot = new Vector2(0.5f, 1f);
         plate.GameObject.AddComponent(new EffectsShowcaseLabel { Anchor = spot.Transform, Offset = new Vector3(0f, -0.2f, 0f) });
         if (Resources.Locate(path, ".json") is null)

@@ -27,7 +27,8 @@ internal static class UiShowcase
         var content = At(window.Transform, "Content", 36f, 34f, 1788f, 898f).Transform;
 
         Label(At(frame, "Text", 980f, 8f, 900f, 40f), "Idle Brawler · UI kit", 34f, Gold, TextAlign.Right, 2f);
-        var line = Label(At(frame, "Text", 980f, 48f, 900f, 30f), "keys 1 · 2 · 3 or the tabs switch pages; every button, switch and slider is live", 21f, Muted, TextAlign.Right);
+        const string hint = "keys 1 · 2 · 3 or the tabs switch pages; every button, switch and slider is live";
+        var line = Label(At(frame, "Text", 980f, 48f, 900f, 30f), hint, 21f, Muted, TextAlign.Right);
         var status = canvas.GameObject.AddComponent(new UiShowcaseStatus { Line = line });
         var pager = canvas.GameObject.AddComponent<UiShowcasePager>();
 

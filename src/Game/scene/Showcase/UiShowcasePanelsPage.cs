@@ -90,7 +90,8 @@ internal static class UiShowcasePanelsPage
         Picture(card, $"UI/Icons/Equip/quality_frame_{quality + 1}");
         Picture(Centred(card.Transform, "Item", Vector2.Zero, new Vector2(74f)), $"UI/Icons/Equip/equip_{item}_q{quality + 1}");
         Label(At(row.Transform, "Text", 132f, 14f, 250f, 40f), name, 28f, qualityColours[quality], TextAlign.Left, 2f);
-        Label(At(row.Transform, "Text", 132f, 56f, 250f, 36f), $"{qualityNames[quality]} · {stat} +{(quality + 1) * 12 + item.Length}", 22f, Muted, TextAlign.Left);
+        var line = $"{qualityNames[quality]} · {stat} +{(quality + 1) * 12 + item.Length}";
+        Label(At(row.Transform, "Text", 132f, 56f, 250f, 36f), line, 22f, Muted, TextAlign.Left);
         var button = ColouredButton(At(row.Transform, "Btn_gold_normal", 392f, 24f, 128f, 60f), "gold", "Equip", 26f, outline: 2f);
         button.OnClick.AddListener(() => status.Show($"equipped the {qualityNames[quality].ToLowerInvariant()} {name.ToLowerInvariant()}"));
     }

@@ -36,18 +36,18 @@ public static class MainUIFormTemplate
 
     private static void BuildLevel(Transform root, MainUIForm form)
     {
-        var group = Node(root, "TopLeft", TopLeft, new Vector2(20f, -18f), new Vector2(520f, 116f)).Transform;
+        var group = Node(root, "TopLeft", TopLeft, new(20f, -18f), new(520f, 116f)).Transform;
 
-        var frame = Node(group, "ExpFrame", Left, new Vector2(84f, -4f), new Vector2(420f, 40f));
+        var frame = Node(group, "ExpFrame", Left, new(84f, -4f), new(420f, 40f));
         form._topleft_bar = Bar(frame, "exp", "ExpFill");
-        form._topleft_exp = Label(Centred(frame.Transform, "ExpText", new Vector2(20f, 1f), new Vector2(360f, 34f)), "", 22f, Cream, outline: 2f);
-        Label(Node(frame.Transform, "ExpCaption", TopLeft, new Vector2(40f, 30f), new Vector2(200f, 30f)), "HERO", 24f, Gold, TextAlign.Left, 2f);
+        form._topleft_exp = Label(Centred(frame.Transform, "ExpText", new(20f, 1f), new(360f, 34f)), "", 22f, Cream, outline: 2f);
+        Label(Node(frame.Transform, "ExpCaption", TopLeft, new(40f, 30f), new(200f, 30f)), "HERO", 24f, Gold, TextAlign.Left, 2f);
 
         // the badge last, so it sits over the end of the bar
-        var badge = Node(group, "LevelBadge", Left, Vector2.Zero, new Vector2(112f));
+        var badge = Node(group, "LevelBadge", Left, Vector2.Zero, new(112f));
         Picture(badge, "UI/Buttons/btn_round_normal");
-        Label(Centred(badge.Transform, "Lv", new Vector2(0f, 26f), new Vector2(80f, 26f)), "LV", 20f, Gold, outline: 2f);
-        form._topleft_level = Label(Centred(badge.Transform, "Level", new Vector2(0f, -8f), new Vector2(100f, 52f)), "1", 44f, Cream, outline: 3f);
+        Label(Centred(badge.Transform, "Lv", new(0f, 26f), new(80f, 26f)), "LV", 20f, Gold, outline: 2f);
+        form._topleft_level = Label(Centred(badge.Transform, "Level", new(0f, -8f), new(100f, 52f)), "1", 44f, Cream, outline: 3f);
     }
 
     // ---- top right: gold, diamonds, reincarnation coins ----------------------------------------------
@@ -61,10 +61,10 @@ public static class MainUIFormTemplate
 
         Text Currency(string name, string icon, float x)
         {
-            var plate = Node(root, name, TopRight, new Vector2(x, -28f), new Vector2(width, 60f));
+            var plate = Node(root, name, TopRight, new(x, -28f), new(width, 60f));
             Plate(plate);
-            Picture(Node(plate.Transform, "Icon", Left, new Vector2(-22f, 0f), new Vector2(78f)), "UI/Icons/Currency/" + icon);
-            return Label(Centred(plate.Transform, "Value", new Vector2(24f, 1f), new Vector2(190f, 46f)), "0", 34f, Cream, outline: 2f);
+            Picture(Node(plate.Transform, "Icon", Left, new(-22f, 0f), new(78f)), "UI/Icons/Currency/" + icon);
+            return Label(Centred(plate.Transform, "Value", new(24f, 1f), new(190f, 46f)), "0", 34f, Cream, outline: 2f);
         }
     }
 
@@ -79,17 +79,17 @@ public static class MainUIFormTemplate
             ("BtnProp", "menu_props", "Props"), ("BtnPartner", "menu_partner", "Partners"),
         ];
         for (var i = 0; i < hero.Length; i++)
-            MenuButton(hero[i].name, hero[i].icon, hero[i].caption, BottomLeft, new Vector2(24f + i * step, 50f));
-        MenuButton("BtnSetting", "menu_settings", "Settings", TopRight, new Vector2(-24f, -112f));
-        MenuButton("BtnStore", "menu_store", "Store", TopRight, new Vector2(-24f - step, -112f));
+            MenuButton(hero[i].name, hero[i].icon, hero[i].caption, BottomLeft, new(24f + i * step, 50f));
+        MenuButton("BtnSetting", "menu_settings", "Settings", TopRight, new(-24f, -112f));
+        MenuButton("BtnStore", "menu_store", "Store", TopRight, new(-24f - step, -112f));
 
         // a round button with its caption under it
         void MenuButton(string name, string icon, string caption, Vector2 corner, Vector2 at)
         {
             const float size = 100f;
-            var node = Node(root, name, corner, at, new Vector2(size));
+            var node = Node(root, name, corner, at, new(size));
             RoundButton(node, icon);
-            var label = Node(node.Transform, "Caption", Bottom, new Vector2(0f, -2f), new Vector2(size + 30f, 30f));
+            var label = Node(node.Transform, "Caption", Bottom, new(0f, -2f), new(size + 30f, 30f));
             label.Pivot = new Vector2(0.5f, 1f);
             Label(label, caption, 22f, Cream, outline: 2f);
         }
@@ -100,34 +100,36 @@ public static class MainUIFormTemplate
     private static void BuildWavePanel(Transform root, MainUIForm form)
     {
         const float gap = 18f, rowWidth = 3f * 236f + 2f * gap;
-        var panel = Node(root, "WavePanel", Bottom, new Vector2(0f, 14f), new Vector2(rowWidth + 110f, 134f));
+        var panel = Node(root, "WavePanel", Bottom, new(0f, 14f), new(rowWidth + 110f, 134f));
         Sliced(panel, UIArt.PanelMain, 0.75f);
         var p = panel.Transform;
 
-        form._bottom_roundNum = Label(Node(p, "RoundNum", TopLeft, new Vector2(48f, -16f), new Vector2(320f, 44f)), "Wave 1", 36f, Gold, TextAlign.Left, 3f);
-        form._bottom_roundPerValue = Label(Node(p, "RoundPerValue", TopRight, new Vector2(-48f, -16f), new Vector2(240f, 44f)), "0/0", 32f, Cream, TextAlign.Right, 2f);
-        Label(Node(p, "KillCaption", TopRight, new Vector2(-170f, -20f), new Vector2(200f, 36f)), "Defeated", 24f, Muted, TextAlign.Right, 2f);
+        var wave = Node(p, "RoundNum", TopLeft, new(48f, -16f), new(320f, 44f));
+        form._bottom_roundNum = Label(wave, "Wave 1", 36f, Gold, TextAlign.Left, 3f);
+        var kills = Node(p, "RoundPerValue", TopRight, new(-48f, -16f), new(240f, 44f));
+        form._bottom_roundPerValue = Label(kills, "0/0", 32f, Cream, TextAlign.Right, 2f);
+        Label(Node(p, "KillCaption", TopRight, new(-170f, -20f), new(200f, 36f)), "Defeated", 24f, Muted, TextAlign.Right, 2f);
 
-        var row = Node(p, "Progress", Bottom, new Vector2(0f, 26f), new Vector2(rowWidth, 60f)).Transform;
+        var row = Node(p, "Progress", Bottom, new(0f, 26f), new(rowWidth, 60f)).Transform;
         for (var i = 0; i < 3; i++)
         {
-            var frame = Node(row, "Bar" + i, Left, new Vector2(i * (ProgressFrame.X + gap), 0f), ProgressFrame);
+            var frame = Node(row, "Bar" + i, Left, new(i * (ProgressFrame.X + gap), 0f), ProgressFrame);
             form._bottom_progress_barList.Add(Bar(frame, "wave").Node);
         }
 
         // a medal at the end of the first two bars, crossed once the cycle has passed it; the goal ends the third
-        var icons = Centred(row, "Icons", Vector2.Zero, new Vector2(rowWidth, 60f));
+        var icons = Centred(row, "Icons", Vector2.Zero, new(rowWidth, 60f));
         form._bottom_progress_icon = icons;
         for (var j = 0; j < 2; j++)
         {
             var x = (j + 1) * (ProgressFrame.X + gap) - gap * 0.5f;
-            var medal = Node(icons.Transform, "Icon" + j, Left, new Vector2(x - 32f, 0f), new Vector2(64f));
+            var medal = Node(icons.Transform, "Icon" + j, Left, new(x - 32f, 0f), new(64f));
             Picture(medal, "UI/Icons/Marks/milestone_unlocked");
-            var cross = Centred(medal.Transform, MainUIForm.MarkName, Vector2.Zero, new Vector2(52f));
+            var cross = Centred(medal.Transform, MainUIForm.MarkName, Vector2.Zero, new(52f));
             Picture(cross, "UI/Icons/Marks/mark_cross");
             cross.GameObject.SetActive(false);
         }
-        var goal = Node(row, "Goal", Left, new Vector2(rowWidth - 30f, 2f), new Vector2(72f));
+        var goal = Node(row, "Goal", Left, new(rowWidth - 30f, 2f), new(72f));
         Picture(goal, "UI/Icons/Items/chest");
         form._bottom_progress_goal = goal;
     }
@@ -136,11 +138,11 @@ public static class MainUIFormTemplate
 
     private static void BuildChallenge(Transform root, MainUIForm form)
     {
-        var node = Node(root, "BtnChallenge", Bottom, new Vector2(0f, 164f), new Vector2(380f, 96f));
-        var face = ColouredButton(node, "gold", new Vector2(380f, 80f)).Transform;
-        Picture(Node(face, "Icon", Left, new Vector2(22f, 0f), new Vector2(66f)), "UI/Icons/Menu/menu_challenge");
-        form._bottom_challenge = Label(Centred(face, "Label", new Vector2(34f, 0f), new Vector2(280f, 60f)), "CHALLENGE!", 38f, Cream, outline: 3f);
-        KeyCap(node.Transform, "C", TopRight, new Vector2(10f, 10f));
+        var node = Node(root, "BtnChallenge", Bottom, new(0f, 164f), new(380f, 96f));
+        var face = ColouredButton(node, "gold", new(380f, 80f)).Transform;
+        Picture(Node(face, "Icon", Left, new(22f, 0f), new(66f)), "UI/Icons/Menu/menu_challenge");
+        form._bottom_challenge = Label(Centred(face, "Label", new(34f, 0f), new(280f, 60f)), "CHALLENGE!", 38f, Cream, outline: 3f);
+        KeyCap(node.Transform, "C", TopRight, new(10f, 10f));
         form._btn_Challenge = node.GameObject;
         // hidden until a finished wave calls for it
         node.GameObject.SetActive(false);
@@ -151,13 +153,13 @@ public static class MainUIFormTemplate
     private static void BuildSkills(Transform root, MainUIForm form)
     {
         const float size = 150f;
-        form._bottom_Skill0 = SkillSlot(root, "skill0", "1", new Vector2(-24f - size - 22f, 24f), size);
-        form._bottom_Skill1 = SkillSlot(root, "skill1", "2", new Vector2(-24f, 24f), size);
+        form._bottom_Skill0 = SkillSlot(root, "skill0", "1", new(-24f - size - 22f, 24f), size);
+        form._bottom_Skill1 = SkillSlot(root, "skill1", "2", new(-24f, 24f), size);
     }
 
     private static MainUISkillItem SkillSlot(Transform root, string name, string key, Vector2 at, float size)
     {
-        var node = Node(root, name, BottomRight, at, new Vector2(size));
+        var node = Node(root, name, BottomRight, at, new(size));
         node.GameObject.AddComponent(new Image { Sprite = Sprite.Load("UI/Icons/Skill/skill_slot_empty") });
         var button = node.GameObject.AddComponent(new Button
         {
@@ -166,19 +168,19 @@ public static class MainUIFormTemplate
         var item = node.GameObject.AddComponent<MainUISkillItem>();
         item._button = button;
 
-        item._icon = Picture(Centred(node.Transform, "Icon", Vector2.Zero, new Vector2(size - 14f)), "UI/Icons/Skill/skill_1001");
+        item._icon = Picture(Centred(node.Transform, "Icon", Vector2.Zero, new(size - 14f)), "UI/Icons/Skill/skill_1001");
         // the cooldown: a dark shade over the icon that unwinds clockwise from the top
-        var black = Picture(Centred(node.Transform, "Black", Vector2.Zero, new Vector2(size - 14f)), "UI/Icons/Skill/skill_shade");
+        var black = Picture(Centred(node.Transform, "Black", Vector2.Zero, new(size - 14f)), "UI/Icons/Skill/skill_shade");
         black.Color = new Rgba(0, 0, 0, 170);
         black.Type = ImageType.Filled;
         black.FillMethod = FillMethod.Radial360;
         black.FillOrigin = FillOrigin.Top;
         black.FillAmount = 0f;
         item._black = black;
-        var time = Centred(node.Transform, "Time", new Vector2(0f, 2f), new Vector2(size, 70f));
+        var time = Centred(node.Transform, "Time", new(0f, 2f), new(size, 70f));
         item._time = Label(time, "", 60f, Cream, outline: 3f);
         time.GameObject.SetActive(false);
-        KeyCap(node.Transform, key, TopLeft, new Vector2(-8f, 8f));
+        KeyCap(node.Transform, key, TopLeft, new(-8f, 8f));
         return item;
     }
 
@@ -196,14 +198,14 @@ public static class MainUIFormTemplate
         art.GameObject.AddComponent(new MainUICoverFit { picture = picture });
 
         // the fill stretches across the trough: the form moves its right edge as the pools fill
-        var frame = Node(cover.Transform, "LoadingBar", Bottom, new Vector2(0f, 70f), new Vector2(960f, 40f));
+        var frame = Node(cover.Transform, "LoadingBar", Bottom, new(0f, 70f), new(960f, 40f));
         Sliced(frame, UIArt.BarFrame);
         var fill = Fill(frame.Transform, "Fill", BarInset);
         var bar = Sliced(fill, UIArt.BarFill("loading"));
         bar.FillAmount = 0f;
         fill.AnchorMax = new Vector2(0f, 1f);
         form._loading_bar = bar;
-        var label = Node(cover.Transform, "LoadingLabel", Bottom, new Vector2(0f, 120f), new Vector2(960f, 44f));
+        var label = Node(cover.Transform, "LoadingLabel", Bottom, new(0f, 120f), new(960f, 44f));
         form._loading_label = Label(label, "Loading…", 32f, Cream, outline: 3f);
     }
 }

@@ -17,14 +17,15 @@ public static class SaveProblemBannerPart
 
     public static SaveProblemBanner Add(Transform parent)
     {
-        var root = Node(parent, "SaveProblemBanner", Top, new Vector2(0f, Below), new Vector2(SaveProblemBanner.MaxWidth, SaveProblemBanner.TwoLineHeight));
+        var size = new Vector2(SaveProblemBanner.MaxWidth, SaveProblemBanner.TwoLineHeight);
+        var root = Node(parent, "SaveProblemBanner", Top, new(0f, Below), size);
         var banner = root.GameObject.AddComponent<SaveProblemBanner>();
 
         // a warning in the screen's own shapes: a deep red body under the dark rim of the counters' plate
-        var plate = Node(root.Transform, "Plate", Top, Vector2.Zero, new Vector2(SaveProblemBanner.MinWidth, SaveProblemBanner.LineHeight));
+        var plate = Node(root.Transform, "Plate", Top, Vector2.Zero, new(SaveProblemBanner.MinWidth, SaveProblemBanner.LineHeight));
         Plate(plate);
         Sliced(Fill(plate.Transform, "Body", BodyInset), UIArt.HpFill("white"), 3f).Color = Warning;
-        Picture(Node(plate.Transform, "Icon", Left, new Vector2(IconLeft, 0f), new Vector2(IconSize)), "UI/Icons/Marks/mark_cross");
+        Picture(Node(plate.Transform, "Icon", Left, new(IconLeft, 0f), new(IconSize)), "UI/Icons/Marks/mark_cross");
 
         var textLeft = IconLeft + IconSize + TextGap;
         var label = Fill(plate.Transform, "Text");

@@ -45,7 +45,10 @@ public static partial class UIKit
         });
         var face = Centred(node.Transform, "Icon", new Vector2(0f, 3f), node.SizeDelta * 0.64f);
         var picture = Picture(face, "UI/Icons/Menu/" + icon);
-        node.GameObject.AddComponent(new ButtonFace { Target = image, Pressed = UIArt.RoundButton("pressed"), Face = face, Raised = 3f, Ink = picture });
+        node.GameObject.AddComponent(new ButtonFace
+        {
+            Target = image, Pressed = UIArt.RoundButton("pressed"), Face = face, Raised = 3f, Ink = picture,
+        });
         return button;
     }
 
@@ -70,7 +73,8 @@ public static partial class UIKit
         var button = node.GameObject.AddComponent<Button>();
         var selected = Fill(node.Transform, "Selected");
         Sliced(selected, UIArt.TabSelected);
-        var text = Label(Centred(node.Transform, "Label", new Vector2(0f, 6f), node.SizeDelta - new Vector2(20f, 22f)), label, fontSize, Cream, outline: 2f);
+        var labelNode = Centred(node.Transform, "Label", new Vector2(0f, 6f), node.SizeDelta - new Vector2(20f, 22f));
+        var text = Label(labelNode, label, fontSize, Cream, outline: 2f);
         return (button, selected.GameObject, text);
     }
 
@@ -82,8 +86,10 @@ public static partial class UIKit
         var button = node.GameObject.AddComponent(new Button
         {
             Transition = LookTransition.SpriteSwap,
-            Sprites = new SpriteSwaps(UIArt.Button(colour, "hover").Sprite, UIArt.Button(colour, "pressed").Sprite, UIArt.Button(colour, "disabled").Sprite),
+            Sprites = new SpriteSwaps(Look("hover"), Look("pressed"), Look("disabled")),
         });
         return (button, image);
+
+        Sprite Look(string look) => UIArt.Button(colour, look).Sprite;
     }
 }

@@ -14,7 +14,10 @@ public static partial class UIKit
         viewport.GameObject.AddComponent(new Image { Color = Rgba.Transparent });
         var list = viewport.GameObject.AddComponent<ScrollList>();
         var content = RectNode.Create("Content", viewport.Transform);
-        content.GameObject.AddComponent(new VerticalLayout { Spacing = 10f, PaddingTop = 6f, PaddingBottom = 6f, PaddingLeft = 4f, PaddingRight = 4f });
+        content.GameObject.AddComponent(new VerticalLayout
+        {
+            Spacing = 10f, PaddingTop = 6f, PaddingBottom = 6f, PaddingLeft = 4f, PaddingRight = 4f,
+        });
         list.Content = content;
         content.SizeDelta = new Vector2(0f, content.SizeDelta.Y);
         return content.Transform;

@@ -46,7 +46,10 @@ public static partial class UIKit
     public static RectNode Centred(Transform parent, string name, Vector2 position, Vector2 size) =>
         Node(parent, name, Centre, position, size);
 
-    /// <summary>A node placed by its top-left corner, <paramref name="x"/> right and <paramref name="y"/> down from the parent's: grids and lists are measured so.</summary>
+    /// <summary>
+    /// A node placed by its top-left corner, <paramref name="x"/> right and <paramref name="y"/> down from the
+    /// parent's, the way grids and lists are measured.
+    /// </summary>
     public static RectNode At(Transform parent, string name, float x, float y, float width, float height) =>
         Node(parent, name, TopLeft, new Vector2(x, -y), new Vector2(width, height));
 
