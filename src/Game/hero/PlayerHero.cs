@@ -70,10 +70,6 @@ public sealed class PlayerHero : Component
     public float timeScaleSpeed = 1f;
 
     private readonly List<EnemyMonster> targets = new();
-    private readonly CallBack<float> equipHpLevelUp;
-    private bool listening;
-
-    public PlayerHero() => equipHpLevelUp = EquipHPLevelUp;
 
     // ---- stats ----------------------------------------------------------------------------------------
 
@@ -127,19 +123,13 @@ public sealed class PlayerHero : Component
         if (PHeroFSM is not null) PHeroFSM.Owner = this;
         PHeroAnimator = GetComponent<PlayerHeroAnimator>();
         if (PHeroAnimator is not null) PHeroAnimator.Owner = this;
-        EventManager.AddListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
-        listening = true;
+        this.Listen<float>(EventManager.UIEquipHPLevelUpEvent, EquipHPLevelUp);
     }
 
     protected override void Start() => InitPlayerData();
 
     protected override void OnDestroy()
     {
-        if (listening)
-        {
-            EventManager.RemoveListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
-            listening = false;
-        }
         // The bar and a healing effect still playing belong to their pools, not to this run.
         var prefabs = PrefabManager.Instance;
         if (prefabs is null) return;
