@@ -188,4 +188,45 @@ public class PointerRoutingTests
 
         Assert.False(UIPointer.IsPointerOverControl());
     }
+
+    [Fact]
+    public void A_press_no_control_takes_is_reported_in_its_own_frame_in_screen_and_world_terms()
+    {
+        using var ui = new UiScene(1280, 720);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera { OrthographicSize = 5.4f });
+        camera.Transform.Position = new Vector3(3f, 1f, 0f);
+        ui.Button("button", 0, 0, 400, 400, () => { });
+        var street = ui.Pixel(1500, 700);
+
+        ui.Pointer(street, true);
+        var press = Assert.IsType<WorldPress>(UIPointer.PressOnWorld);
+        Assert.Equal(street, press.Screen);
+        Assert.Equal(camera.ScreenToWorldPoint(street), press.World);
+        // right of and above the middle of the screen: right of and above the camera in the world
+        Assert.True(press.World.X > 3f && press.World.Y > 1f);
+        Assert.False(UIPointer.IsPressOnControl);
+
+        ui.Pointer(street, true);
+        Assert.Null(UIPointer.PressOnWorld);
+    }
+
+    [Theory]
+    // pointer down, over the button, frames held before asking: is the press the UI's, is it the world's
+    [InlineData(true, true, 0, true, false)]
+    [InlineData(true, true, 5, true, false)]
+    [InlineData(false, true, 0, false, false)]
+    [InlineData(true, false, 0, false, true)]
+    [InlineData(true, false, 5, false, false)]
+    public void A_press_belongs_to_the_ui_while_held_on_a_control_and_to_the_world_otherwise(bool down, bool onButton, int held, bool uiHasIt, bool world)
+    {
+        using var ui = new UiScene();
+        ui.Button("button", 0, 0, 400, 400, () => { });
+        var point = onButton ? ui.Pixel(200, 200) : ui.Pixel(1500, 700);
+
+        ui.Pointer(point, down);
+        for (var i = 0; i < held; i++) ui.Pointer(point, down);
+
+        Assert.Equal(uiHasIt, UIPointer.IsPressOnControl);
+        Assert.Equal(world, UIPointer.PressOnWorld is not null);
+    }
 }
