@@ -5,7 +5,6 @@ using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.World;
-using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Battle;
 

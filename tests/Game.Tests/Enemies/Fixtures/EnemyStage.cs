@@ -9,7 +9,6 @@ using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Tests.Fsm.Fixtures;
 using IdleBrawler.Game.World;
-using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 

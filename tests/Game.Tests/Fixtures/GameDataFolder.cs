@@ -1,6 +1,6 @@
 using IdleBrawler.Engine;
 
-namespace IdleBrawler.Game.Tests.Data.Fixtures;
+namespace IdleBrawler.Game.Tests.Fixtures;
 
 /// <summary>
 /// A fresh temp folder made the game's data folder (saves, log) for one test game; disposing it puts the

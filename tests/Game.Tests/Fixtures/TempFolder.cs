@@ -1,4 +1,4 @@
-namespace IdleBrawler.Game.Tests.Data.Fixtures;
+namespace IdleBrawler.Game.Tests.Fixtures;
 
 /// <summary>A fresh folder under the system temp folder, removed (with anything left in it) on dispose.</summary>
 public sealed class TempFolder : IDisposable
