@@ -2,15 +2,13 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Scenes;
-using IdleBrawler.Game.Scenes.Templates;
 using UIFW;
 
 namespace IdleBrawler.Game.Tests.UI.Fixtures;
 
 /// <summary>
-/// A scene holding only the screen canvas, laid out as the game's (tagged root, the seven nodes, the two
-/// widget roots with their origin at the lower-left corner, the UI manager under "_ScriptMgr"), on a content
-/// folder of its own in which a test may write the form path file and register form templates.
+/// A scene holding only the game's screen canvas (<see cref="GameScene.BuildCanvas"/>), on a content folder of
+/// its own in which a test may write the form path file and register form templates.
 /// </summary>
 internal sealed class UiScene : IDisposable
 {
@@ -46,27 +44,18 @@ internal sealed class UiScene : IDisposable
         File.WriteAllText(file, text);
     }
 
-    /// <summary>Builds the canvas; <paramref name="skipNodes"/> leaves some nodes out. Everything wakes after it is all built.</summary>
+    /// <summary>
+    /// Builds the game's canvas without the framework's mask; <paramref name="skipNodes"/> takes some nodes out
+    /// again. Everything wakes after it is all built.
+    /// </summary>
     public UiScene Build(Vector2? reference = null, params string[] skipNodes)
     {
         using (Runtime.Scene.DeferAwake())
         {
-            var root = new GameObject("Canvas") { Tag = SysDefine.SYS_TAG_CANVAS };
-            Canvas = root.AddComponent<Canvas>();
+            Canvas = GameScene.BuildCanvas(framework: false);
             if (reference is { } r) Canvas.ReferenceResolution = r;
-            foreach (var name in GameScene.CanvasNodes)
-            {
-                if (skipNodes.Contains(name)) continue;
-                var node = RectNode.Create(name, root.Transform);
-                node.Stretch();
-                if (name is "BloodRoot" or "FloatRoot") node.Pivot = Vector2.Zero;
-                if (name == "Combo") WidgetTemplates.ComboCounter(node.GameObject);
-            }
-            var host = root.Transform.Find("_ScriptMgr") ?? root.Transform;
-            var go = new GameObject(nameof(UIManager));
-            go.Transform.SetParent(host, false);
-            Manager = go.AddComponent<UIManager>();
-            Manager.canvas = Canvas;
+            foreach (var name in skipNodes) Runtime.Scene.DestroyImmediate(Canvas.Transform.Find(name)!.GameObject);
+            Manager = Canvas.GetComponentInChildren<UIManager>()!;
         }
         return this;
     }
