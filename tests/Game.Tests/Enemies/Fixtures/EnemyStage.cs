@@ -6,6 +6,7 @@ using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Fsm;
 using IdleBrawler.Game.Heroes;
+using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Tests.Fsm.Fixtures;
 using IdleBrawler.Game.World;
@@ -13,8 +14,8 @@ using IdleBrawler.Game.World;
 namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 
 /// <summary>
-/// A small street for enemies: the real config tables and a new player's record (in a data folder of its
-/// own), a camera with its manager, a hero stand-in (the hero component alone, without his state machine,
+/// A small street for enemies: the game's record and camera parts (a new player's record in a data folder of
+/// its own), a hero stand-in (the hero component alone, without his state machine,
 /// so he stands where the test puts him), the level and enemy managers, and enemies made from the game's own
 /// templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
 /// </summary>
@@ -26,15 +27,12 @@ public sealed class EnemyStage : IDisposable
 
     public EnemyStage(int seed = 5, float heroX = 0f)
     {
-        EventCenter.ClearALLMsgListener();
         runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
-            new GameObject("SaveManager").AddComponent<SaveManager>();
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            var cam = camera.AddComponent(new Camera { OrthographicSize = 5.4f });
-            Cameras = new GameObject("CameraManager").AddComponent<CameraManager>();
-            Cameras.cameraMain = cam;
+            GameScene.Prepare(runtime);
+            GameScene.BuildRecord();
+            Cameras = GameScene.BuildCamera();
             Players = new GameObject("PlayerManager").AddComponent<PlayerManager>();
             Hero = new GameObject("Hero").AddComponent<PlayerHero>();
             Hero.Transform.Position = new Vector3(heroX, Ground, 0f);
@@ -53,7 +51,7 @@ public sealed class EnemyStage : IDisposable
     }
 
     /// <summary>The street's ground line in world y, as in the game scene.</summary>
-    public const float Ground = -2.7f;
+    public const float Ground = GameScene.GroundY;
 
     public CameraManager Cameras { get; }
     public PlayerManager Players { get; }
@@ -105,9 +103,6 @@ public sealed class EnemyStage : IDisposable
     public void Dispose()
     {
         runtime.Dispose();
-        DataManager.ResetForNewScene();
-        DataBaseSave.ResetForNewScene();
-        EventCenter.ClearALLMsgListener();
         trace.Dispose();
         dataFolder.Dispose();
     }
