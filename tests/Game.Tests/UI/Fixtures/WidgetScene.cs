@@ -13,7 +13,7 @@ namespace IdleBrawler.Game.Tests.UI.Fixtures;
 /// </summary>
 internal sealed class WidgetScene : IDisposable
 {
-    public readonly UiScene Ui = new(ownContent: false);
+    public readonly UIScene Ui = new(ownContent: false);
     public readonly ObjectPooler Pooler;
     public readonly Camera Camera;
 

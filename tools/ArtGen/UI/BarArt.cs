@@ -1,7 +1,7 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>
 /// Progress and health bars. Frames are dark troughs; fills are short nine-slice strips that the

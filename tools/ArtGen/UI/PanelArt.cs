@@ -1,14 +1,14 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>Nine-slice panels: the window frame, an inset well, a list row card and a title ribbon.</summary>
 public static class PanelArt
 {
     public static Canvas Window() => Draw(128, 128, c =>
     {
-        UiKit.Box(c, 2, 2, 124, 124, 26, P.PanelTop, P.PanelBottom, P.Border, 4, 3, 0.1f);
+        UIKit.Box(c, 2, 2, 124, 124, 26, P.PanelTop, P.PanelBottom, P.Border, 4, 3, 0.1f);
         // A fine inner line and gold corner studs give the frame its finish.
         c.Outline(Shapes.RoundRect(15, 15, 98, 98, 16), 1.5f, P.BorderLight.WithAlpha(0.25f));
         foreach (var (x, y) in new[] { (16f, 16f), (112f, 16f), (16f, 112f), (112f, 112f) })
@@ -27,7 +27,7 @@ public static class PanelArt
 
     public static Canvas Row() => Draw(128, 96, c =>
     {
-        UiKit.Box(c, 2, 2, 124, 92, 18, P.PanelTop.Lighter(0.1f), P.PanelTop.Darker(0.1f), P.Border.Darker(0.25f), 3, 2, 0.12f);
+        UIKit.Box(c, 2, 2, 124, 92, 18, P.PanelTop.Lighter(0.1f), P.PanelTop.Darker(0.1f), P.Border.Darker(0.25f), 3, 2, 0.12f);
         c.Fill(Shapes.RoundRect(8, 8, 6, 80, 3), P.Gold.WithAlpha(0.9f));
     });
 
@@ -40,7 +40,7 @@ public static class PanelArt
             if (flip) tail = tail.MirrorX(160);
             c.FillOutlined(tail, P.GoldDark, 4);
         }
-        UiKit.Box(c, 30, 6, 260, 60, 14, P.GoldLight, P.Gold.Darker(0.1f), P.Gold.Lighter(0.3f), 4, 2, 0.3f);
+        UIKit.Box(c, 30, 6, 260, 60, 14, P.GoldLight, P.Gold.Darker(0.1f), P.Gold.Lighter(0.3f), 4, 2, 0.3f);
         c.Fill(Shapes.Rect(42, 56, 236, 4), P.GoldDark.WithAlpha(0.5f));
     });
 

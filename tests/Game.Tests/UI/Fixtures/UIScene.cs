@@ -10,7 +10,7 @@ namespace IdleBrawler.Game.Tests.UI.Fixtures;
 /// A scene holding only the game's screen canvas (<see cref="GameScene.BuildCanvas"/>), on a content folder of
 /// its own in which a test may write the form path file and register form templates.
 /// </summary>
-internal sealed class UiScene : IDisposable
+internal sealed class UIScene : IDisposable
 {
     public const string FormsFile = "UI/UIFormsConfigInfo";
 
@@ -22,7 +22,7 @@ internal sealed class UiScene : IDisposable
     public UIManager Manager = null!;
 
     /// <param name="ownContent">False keeps the game's content folder (for armatures and art).</param>
-    public UiScene(int seed = 1, bool ownContent = true)
+    public UIScene(int seed = 1, bool ownContent = true)
     {
         Directory.CreateDirectory(ContentDir);
         if (ownContent) Resources.ContentRoot = ContentDir;
@@ -48,7 +48,7 @@ internal sealed class UiScene : IDisposable
     /// Builds the game's canvas without the framework's mask; <paramref name="skipNodes"/> takes some nodes out
     /// again. Everything wakes after it is all built.
     /// </summary>
-    public UiScene Build(Vector2? reference = null, params string[] skipNodes)
+    public UIScene Build(Vector2? reference = null, params string[] skipNodes)
     {
         using (Runtime.Scene.DeferAwake())
         {

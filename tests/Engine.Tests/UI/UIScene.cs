@@ -4,9 +4,9 @@ using IdleBrawler.Engine.UI;
 namespace IdleBrawler.Engine.Tests.UI;
 
 /// <summary>A runtime with one canvas, and the few moves a UI test makes: build boxes, step, point, click.</summary>
-internal sealed class UiScene : IDisposable
+internal sealed class UIScene : IDisposable
 {
-    public UiScene(int width = 1920, int height = 1080)
+    public UIScene(int width = 1920, int height = 1080)
     {
         Runtime = new Runtime { RethrowExceptions = true };
         Screen.SetSize(width, height);

@@ -1,8 +1,8 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>
 /// Store offer pictures: a small and a large pile of each currency, in the order of the store's
@@ -12,9 +12,9 @@ public static class StoreIcons
 {
     public static readonly string[] Names = { "gold_small", "gold_large", "diamond_small", "diamond_large", "reincarn_small", "reincarn_large" };
 
-    public static Canvas Draw(int index) => UiKit.Icon(160, 128, p =>
+    public static Canvas Draw(int index) => UIKit.Icon(160, 128, p =>
     {
-        UiKit.GroundShadow(p, 64, 112, 54, 10);
+        UIKit.GroundShadow(p, 64, 112, 54, 10);
         switch (index)
         {
             case 0: CoinStack(p, false, I.GoldCoin); break;

@@ -2,7 +2,7 @@ using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using static IdleBrawler.Game.Core.SoundManager;
 
-namespace IdleBrawler.Game.Tests.UI;
+namespace IdleBrawler.Game.Tests.Core;
 
 public sealed class SoundManagerTests : IDisposable
 {

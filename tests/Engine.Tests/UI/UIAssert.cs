@@ -3,7 +3,7 @@ using IdleBrawler.Engine.UI;
 
 namespace IdleBrawler.Engine.Tests.UI;
 
-internal static class UiAssert
+internal static class UIAssert
 {
     public static void Near(UIRect expected, UIRect actual, float tolerance = 0.01f)
     {

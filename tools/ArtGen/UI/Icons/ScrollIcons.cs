@@ -1,17 +1,17 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>The four scroll types (attack, speed, defence, coin): one scroll, a seal per type.</summary>
 public static class ScrollIcons
 {
     public static readonly string[] Types = { "attack", "speed", "defence", "coin" };
 
-    public static Canvas Draw(int typeIndex) => UiKit.Icon(128, 128, p =>
+    public static Canvas Draw(int typeIndex) => UIKit.Icon(128, 128, p =>
     {
-        UiKit.GroundShadow(p, 64, 116, 48, 8);
+        UIKit.GroundShadow(p, 64, 116, 48, 8);
         var seal = typeIndex switch { 0 => P.Red, 1 => P.Blue, 2 => Rgba.Hex("#2fa88a"), _ => P.Gold.Darker(0.1f) };
         I.Scroll(p, 62, 62, 100, seal, (q, x, y, s) =>
         {
@@ -36,9 +36,9 @@ public static class ScrollIcons
     });
 
     /// <summary>The plain scroll picture of the reincarnation milestone cells.</summary>
-    public static Canvas Plain() => UiKit.Icon(128, 128, p =>
+    public static Canvas Plain() => UIKit.Icon(128, 128, p =>
     {
-        UiKit.GroundShadow(p, 64, 116, 48, 8);
+        UIKit.GroundShadow(p, 64, 116, 48, 8);
         I.Scroll(p, 62, 62, 100, P.Purple);
     });
 }

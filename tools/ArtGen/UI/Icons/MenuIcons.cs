@@ -1,9 +1,9 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>The symbols of the main screen's and the store's buttons.</summary>
 public static class MenuIcons
@@ -13,7 +13,7 @@ public static class MenuIcons
         "hero", "equipment", "props", "partner", "store", "settings", "challenge", "task", "reborn", "reward", "sound", "music",
     };
 
-    public static Canvas Draw(string name) => UiKit.Icon(96, 128, p =>
+    public static Canvas Draw(string name) => UIKit.Icon(96, 128, p =>
     {
         switch (name)
         {

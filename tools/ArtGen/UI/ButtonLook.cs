@@ -1,4 +1,4 @@
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>The four looks every button has.</summary>
 public enum ButtonLook

@@ -1,9 +1,9 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>Small marks: milestones, lock, check, stars, arrows, the switch of the settings screen.</summary>
 public static class MarkIcons
@@ -11,7 +11,7 @@ public static class MarkIcons
     public static readonly string[] MilestoneStates = { "locked", "unlocked", "claimed" };
 
     /// <summary>The milestone medal: grey with a lock ahead, gold and shining when reached, with a tick once claimed.</summary>
-    public static Canvas Milestone(int state) => UiKit.Icon(96, 128, p =>
+    public static Canvas Milestone(int state) => UIKit.Icon(96, 128, p =>
     {
         var face = state == 0 ? P.Grey : P.Gold;
         if (state == 1) p.Fill(Shapes.Star(64, 64, 64, 40, 12), P.GoldLight.WithAlpha(0.55f));
@@ -25,11 +25,11 @@ public static class MarkIcons
         if (state == 0) I.Padlock(p, 64, 50, 40, P.Grey.Darker(0.1f));
         else I.Star(p, 64, 54, 22, state == 2 ? P.GoldLight.Desaturate(0.3f) : Rgba.White);
         if (state == 2) I.Check(p, 84, 84, 40, P.Green);
-        UiKit.Shine(p, 46, 34, 8, 5);
+        UIKit.Shine(p, 46, 34, 8, 5);
     });
 
     /// <summary>The cross stamped on a milestone of a bar already passed.</summary>
-    public static Canvas Cross() => UiKit.Icon(64, 128, p =>
+    public static Canvas Cross() => UIKit.Icon(64, 128, p =>
     {
         foreach (var (w, c) in new[] { (34f + 2 * I.Line, P.Ink), (34f, P.Red) })
         {
@@ -39,20 +39,20 @@ public static class MarkIcons
         p.Line(34, 28, 60, 54, 8, Rgba.White.WithAlpha(0.4f));
     });
 
-    public static Canvas Lock() => UiKit.Icon(96, 128, p =>
+    public static Canvas Lock() => UIKit.Icon(96, 128, p =>
     {
-        UiKit.GroundShadow(p, 64, 118, 40, 7);
+        UIKit.GroundShadow(p, 64, 118, 40, 7);
         I.Padlock(p, 64, 60, 84, Rgba.Hex("#f0b63a"));
     });
 
-    public static Canvas CheckMark() => UiKit.Icon(96, 128, p =>
+    public static Canvas CheckMark() => UIKit.Icon(96, 128, p =>
     {
         p.FillOutlined(Shapes.Circle(64, 64, 56), P.Green.Darker(0.2f), I.Line);
         p.Fill(Shapes.Circle(64, 60, 50), P.Green);
         I.Check(p, 64, 66, 64, Rgba.White);
     });
 
-    public static Canvas StarMark(bool on) => UiKit.Icon(48, 128, p =>
+    public static Canvas StarMark(bool on) => UIKit.Icon(48, 128, p =>
     {
         if (on) I.Star(p, 64, 66, 56, P.Gold);
         else p.FillOutlined(Shapes.Star(64, 66, 56, 27, 5), P.Ink.Lighter(0.2f).WithAlpha(0.8f), I.Line * 1.4f);
@@ -60,7 +60,7 @@ public static class MarkIcons
 
     public static readonly string[] Directions = { "left", "right", "up", "down" };
 
-    public static Canvas Arrow(int dir) => UiKit.Icon(96, 128, p =>
+    public static Canvas Arrow(int dir) => UIKit.Icon(96, 128, p =>
     {
         var shape = Shapes.Polygon(20, 64, 66, 18, 66, 44, 108, 44, 108, 84, 66, 84, 66, 110);
         var angle = dir switch { 0 => 0f, 1 => MathF.PI, 2 => MathF.PI / 2, _ => -MathF.PI / 2 };
@@ -69,7 +69,7 @@ public static class MarkIcons
             s.Shade(Shapes.Rect(0, 70, 128, 60), P.GoldDark.WithAlpha(0.35f)));
     });
 
-    public static Canvas Switch(bool on) => UiKit.Icon(120, 56, 56, p =>
+    public static Canvas Switch(bool on) => UIKit.Icon(120, 56, 56, p =>
     {
         var track = Shapes.RoundRect(2, 4, 116, 48, 24);
         p.Fill(track, P.Ink);
@@ -80,7 +80,7 @@ public static class MarkIcons
         else p.Outline(Shapes.Circle(88, 28, 8), 4, Rgba.White.WithAlpha(0.6f));
     });
 
-    public static Canvas Knob() => UiKit.Icon(52, 52, 52, p =>
+    public static Canvas Knob() => UIKit.Icon(52, 52, 52, p =>
     {
         p.Fill(Shapes.Circle(26, 28, 24), P.Ink.WithAlpha(0.5f));
         p.Fill(Shapes.Circle(26, 26, 24), P.Ink);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>
 /// The full-screen cover shown while the game loads: a sunset over the city, a brawler caught in a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 
-namespace IdleBrawler.Engine.Tests.Hosting;
+namespace IdleBrawler.Engine.Tests.Rendering;
 
 public sealed class CameraTests : IDisposable
 {

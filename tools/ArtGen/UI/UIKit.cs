@@ -1,9 +1,9 @@
 using IdleBrawler.ArtGen.Raster;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>Shared pieces of the UI look: framed boxes, gloss, drop shadows, icon canvases.</summary>
-public static class UiKit
+public static class UIKit
 {
     /// <summary>A canvas of the given pixel size whose painter draws in a design box of <paramref name="design"/> units.</summary>
     public static Canvas Icon(int size, float design, Action<Painter> draw) => Icon(size, size, design, draw);
@@ -11,7 +11,7 @@ public static class UiKit
     public static Canvas Icon(int w, int h, float design, Action<Painter> draw)
     {
         var c = new Canvas(w, h);
-        draw(new Painter(c) { Scale = MathF.Min(w, h) / design, Ink = UiPalette.Ink });
+        draw(new Painter(c) { Scale = MathF.Min(w, h) / design, Ink = UIPalette.Ink });
         return c;
     }
 
@@ -22,7 +22,7 @@ public static class UiKit
     public static void Box(Painter p, float x, float y, float w, float h, float r, Rgba top, Rgba bottom, Rgba rim, float outline = 4, float rimWidth = 3, float gloss = 0.16f)
     {
         var outer = Shapes.RoundRect(x, y, w, h, r);
-        p.Fill(outer, UiPalette.Ink);
+        p.Fill(outer, UIPalette.Ink);
         var o = outline;
         p.Fill(Shapes.RoundRect(x + o, y + o, w - 2 * o, h - 2 * o, MathF.Max(1, r - o)), rim);
         var i = o + rimWidth;
@@ -42,7 +42,7 @@ public static class UiKit
         {
             var dx = (x - cx) / rx;
             var dy = (y - cy) / ry;
-            return UiPalette.Ink.WithAlpha(MathF.Max(0, 1 - MathF.Sqrt(dx * dx + dy * dy)) * 0.45f);
+            return UIPalette.Ink.WithAlpha(MathF.Max(0, 1 - MathF.Sqrt(dx * dx + dy * dy)) * 0.45f);
         }));
 
     /// <summary>A white shine spot, the flat-art highlight of round things.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>
 /// The four active skills on square tiles: 1001 whirlwind kick, 1002 cannon ball, 1003 slide tackle,
@@ -15,7 +15,7 @@ public static class SkillIcons
 
     public static readonly int[] Ids = { 1001, 1002, 1003, 1004 };
 
-    public static Canvas Draw(int id) => UiKit.Icon(Size, 128, p =>
+    public static Canvas Draw(int id) => UIKit.Icon(Size, 128, p =>
     {
         var (top, bottom) = id switch
         {
@@ -39,10 +39,10 @@ public static class SkillIcons
     });
 
     /// <summary>The round-cornered square shade the cooldown fills over a skill icon.</summary>
-    public static Canvas Shade() => UiKit.Icon(Size, 128, p => p.Fill(Shapes.RoundRect(2, 2, 124, 124, 24), Rgba.White));
+    public static Canvas Shade() => UIKit.Icon(Size, 128, p => p.Fill(Shapes.RoundRect(2, 2, 124, 124, 24), Rgba.White));
 
     /// <summary>The empty skill slot of the main screen.</summary>
-    public static Canvas EmptySlot() => UiKit.Icon(Size, 128, p =>
+    public static Canvas EmptySlot() => UIKit.Icon(Size, 128, p =>
     {
         p.Fill(Shapes.RoundRect(2, 2, 124, 124, 24), P.Ink.WithAlpha(0.85f));
         p.Fill(Shapes.RoundRect(7, 7, 114, 114, 19), LinearGradient.Vertical(7, 121, P.PanelTop, P.PanelBottom));
@@ -103,7 +103,7 @@ public static class SkillIcons
             }
             s.Shade(Shapes.Circle(cx + r * 0.35f, cy + r * 0.35f, r * 0.95f) - Shapes.Circle(cx - r * 0.1f, cy - r * 0.1f, r * 0.95f), P.Ink.WithAlpha(0.18f));
         });
-        UiKit.Shine(p, cx - r * 0.4f, cy - r * 0.45f, r * 0.2f, r * 0.12f);
+        UIKit.Shine(p, cx - r * 0.4f, cy - r * 0.45f, r * 0.2f, r * 0.12f);
     }
 
     private static void Slide(Painter p)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>
 /// The letters of the title, drawn as strokes on a 60 x 100 grid per letter (y down), so the cover

@@ -1,14 +1,14 @@
 using IdleBrawler.ArtGen.Raster;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>The three currencies: gold coin, diamond, reincarnation coin.</summary>
 public static class CurrencyIcons
 {
     public static readonly string[] Names = { "gold", "diamond", "reincarn" };
 
-    public static Canvas Draw(int index, int size = 96) => UiKit.Icon(size, 128, p =>
+    public static Canvas Draw(int index, int size = 96) => UIKit.Icon(size, 128, p =>
     {
         switch (index)
         {

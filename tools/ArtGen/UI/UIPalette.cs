@@ -1,9 +1,9 @@
 using IdleBrawler.ArtGen.Raster;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>The UI colours: dark navy panels, light borders, warm gold accents.</summary>
-public static class UiPalette
+public static class UIPalette
 {
     private static Rgba H(string hex) => Rgba.Hex(hex);
 

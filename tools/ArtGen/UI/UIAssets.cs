@@ -1,11 +1,11 @@
 using IdleBrawler.ArtGen.Catalog;
 using IdleBrawler.ArtGen.Raster;
-using IdleBrawler.ArtGen.Ui.Icons;
+using IdleBrawler.ArtGen.UI.Icons;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>Every UI file, grouped by the README section that lists it.</summary>
-public static class UiAssets
+public static class UIAssets
 {
     public static IEnumerable<Asset> All()
     {
@@ -53,8 +53,8 @@ public static class UiAssets
             yield return A($"Bars/bar_fill_{name}", 64, 24, bars, $"{name} bar fill; stretch its width, keep 12 px round ends", () => BarArt.Fill(64, 24, c), new NineSlice(12, 12, 12, 12));
         }
         yield return A("Bars/hp_frame", 128, 20, bars, "health bar trough over a fighter", BarArt.HealthFrame, NineSlice.All(6));
-        yield return A("Bars/hp_fill_enemy", 64, 16, bars, "enemy health fill (red)", () => BarArt.HealthFill(UiPalette.Red), NineSlice.All(5));
-        yield return A("Bars/hp_fill_hero", 64, 16, bars, "hero health fill (green)", () => BarArt.HealthFill(UiPalette.Green), NineSlice.All(5));
+        yield return A("Bars/hp_fill_enemy", 64, 16, bars, "enemy health fill (red)", () => BarArt.HealthFill(UIPalette.Red), NineSlice.All(5));
+        yield return A("Bars/hp_fill_hero", 64, 16, bars, "hero health fill (green)", () => BarArt.HealthFill(UIPalette.Green), NineSlice.All(5));
         yield return A("Bars/hp_fill_white", 64, 16, bars, "white health fill, for a fill colour set in the template", () => BarArt.HealthFill(Rgba.Hex("#f4f4f4")), NineSlice.All(5));
 
         yield return A("Loading/loading_cover", LoadingCover.Width, LoadingCover.Height, "Loading cover",
@@ -92,13 +92,13 @@ public static class UiAssets
             for (var q = 1; q <= 5; q++)
             {
                 var quality = q;
-                yield return A($"Icons/Equip/equip_{EquipIcons.Slots[s]}_q{q}", 128, 128, equip, $"{EquipIcons.Slots[s]}, quality {q} ({UiPalette.QualityNames[q - 1]})", () => EquipIcons.Draw(slot, quality));
+                yield return A($"Icons/Equip/equip_{EquipIcons.Slots[s]}_q{q}", 128, 128, equip, $"{EquipIcons.Slots[s]}, quality {q} ({UIPalette.QualityNames[q - 1]})", () => EquipIcons.Draw(slot, quality));
             }
         }
         for (var q = 1; q <= 5; q++)
         {
             var quality = q;
-            yield return A($"Icons/Equip/quality_frame_{q}", 144, 144, equip, $"frame behind an item of quality {q} ({UiPalette.QualityNames[q - 1]}); the 128 px item sits centred on it", () => EquipIcons.Frame(quality));
+            yield return A($"Icons/Equip/quality_frame_{q}", 144, 144, equip, $"frame behind an item of quality {q} ({UIPalette.QualityNames[q - 1]}); the 128 px item sits centred on it", () => EquipIcons.Frame(quality));
         }
 
         const string store = "Store and rewards";
@@ -119,8 +119,8 @@ public static class UiAssets
             yield return A($"Icons/Reward/reward_{name}", 128, 128, store, $"wave reward of item type {i + 1} ({name})", draw);
             yield return A($"Icons/Reward/reward_{name}_gray", 128, 128, store, $"wave reward of item type {i + 1}, not yet reached or claimed", () => Gray.Of(draw()));
         }
-        yield return A("Icons/Items/chest", 128, 128, store, "treasure chest (milestone cell picture when it gives chests)", () => UiKit.Icon(128, 128, p => { UiKit.GroundShadow(p, 64, 112, 52, 9); IconParts.Chest(p, 64, 68, 96); }));
-        yield return A("Icons/Items/chest_open", 128, 128, store, "open chest, full of gold", () => UiKit.Icon(128, 128, p => { UiKit.GroundShadow(p, 64, 112, 52, 9); IconParts.Chest(p, 64, 68, 96, true); }));
+        yield return A("Icons/Items/chest", 128, 128, store, "treasure chest (milestone cell picture when it gives chests)", () => UIKit.Icon(128, 128, p => { UIKit.GroundShadow(p, 64, 112, 52, 9); IconParts.Chest(p, 64, 68, 96); }));
+        yield return A("Icons/Items/chest_open", 128, 128, store, "open chest, full of gold", () => UIKit.Icon(128, 128, p => { UIKit.GroundShadow(p, 64, 112, 52, 9); IconParts.Chest(p, 64, 68, 96, true); }));
         yield return A("Icons/Items/scroll", 128, 128, store, "plain scroll (milestone cell picture when it gives scrolls)", ScrollIcons.Plain);
 
         const string marks = "Marks";

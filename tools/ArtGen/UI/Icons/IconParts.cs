@@ -1,8 +1,8 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>Drawn objects the icons share, in design units (an icon is a 128-unit box).</summary>
 public static class IconParts
@@ -18,7 +18,7 @@ public static class IconParts
             s.Shade(Shapes.Pie(cx, cy, r * 1.1f, -0.2f, 1.6f), rim.Darker(0.15f).WithAlpha(0.4f));
         });
         emblem?.Invoke(p, cx, cy, r * 0.55f);
-        UiKit.Shine(p, cx - r * 0.42f, cy - r * 0.45f, r * 0.16f, r * 0.1f, 0.7f);
+        UIKit.Shine(p, cx - r * 0.42f, cy - r * 0.45f, r * 0.16f, r * 0.1f, 0.7f);
     }
 
     public static void GoldCoin(Painter p, float cx, float cy, float r) =>

@@ -1,6 +1,6 @@
 using IdleBrawler.ArtGen.Raster;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>The greyed look of an icon that is not available yet or already used.</summary>
 public static class Gray

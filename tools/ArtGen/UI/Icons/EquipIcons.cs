@@ -1,9 +1,9 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
-using I = IdleBrawler.ArtGen.Ui.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
+using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
 
-namespace IdleBrawler.ArtGen.Ui.Icons;
+namespace IdleBrawler.ArtGen.UI.Icons;
 
 /// <summary>
 /// Cloth (a street jacket), pants and hat (a cap). Each comes in the hero's own colours and in the
@@ -16,11 +16,11 @@ public static class EquipIcons
     private static readonly Rgba[] BaseColours = { Rgba.Hex("#e0483e"), Rgba.Hex("#3a62b8"), Rgba.Hex("#2b2f45") };
 
     /// <summary>quality 0 = the hero's colours; 1..5 = white, green, blue, purple, orange.</summary>
-    public static Canvas Draw(int slot, int quality) => UiKit.Icon(128, 128, p =>
+    public static Canvas Draw(int slot, int quality) => UIKit.Icon(128, 128, p =>
     {
         var colour = quality == 0 ? BaseColours[slot] : Grade(quality);
         var trim = quality >= 4 ? P.Gold : quality == 0 ? Rgba.White : colour.Darker(0.35f);
-        UiKit.GroundShadow(p, 64, 116, 44, 8);
+        UIKit.GroundShadow(p, 64, 116, 44, 8);
         switch (slot)
         {
             case 0: Jacket(p, colour, trim); break;
@@ -37,7 +37,7 @@ public static class EquipIcons
     };
 
     /// <summary>The square behind an item: the quality's colour, richer frames for the better grades.</summary>
-    public static Canvas Frame(int quality) => UiKit.Icon(144, 144, p =>
+    public static Canvas Frame(int quality) => UIKit.Icon(144, 144, p =>
     {
         var c = P.Quality[quality - 1];
         p.Fill(Shapes.RoundRect(2, 2, 140, 140, 22), P.Ink);

@@ -1,7 +1,7 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.Ui.UiPalette;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
-namespace IdleBrawler.ArtGen.Ui;
+namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>
 /// Chunky buttons with a darker lip under the face. Pressing moves the face down onto the lip;
