@@ -15,8 +15,8 @@ namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 
 /// <summary>
 /// A small street for enemies: the game's record and camera parts (a new player's record in a data folder of
-/// its own), a hero stand-in (the hero component alone, without his state machine,
-/// so he stands where the test puts him), the level and enemy managers, and enemies made from the game's own
+/// its own), the hero from the game's template with his state machine held still, so he stands where the
+/// test puts him, the level and enemy managers, and enemies made from the game's own
 /// templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
 /// </summary>
 public sealed class EnemyStage : IDisposable
@@ -34,7 +34,7 @@ public sealed class EnemyStage : IDisposable
             GameScene.BuildRecord();
             Cameras = GameScene.BuildCamera();
             Players = new GameObject("PlayerManager").AddComponent<PlayerManager>();
-            Hero = new GameObject("Hero").AddComponent<PlayerHero>();
+            Hero = FighterTemplates.Hero().Instantiate().GetComponent<PlayerHero>()!;
             Hero.Transform.Position = new Vector3(heroX, Ground, 0f);
             Players.controller = Hero;
             Level = new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -42,6 +42,9 @@ public sealed class EnemyStage : IDisposable
             // The hero takes his numbers from the record and the reincarnation table when he starts.
             Players.RefreshRebornCoe();
             runtime.Step();
+            // He keeps still: his machine decides nothing.
+            Hero.PHeroFSM!.Enabled = false;
+            Hero.PHeroFSM.StopManualExecute();
         }
         catch
         {

@@ -4,14 +4,15 @@ using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
+using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.World.Fixtures;
 
 /// <summary>
 /// The camera and street of the battle on the shipped tables and a fresh save, without fighters: the game's
-/// record, camera and street parts, the level manager for the chapter, and (when asked) a stand-in hero that
-/// only stands where the test puts him.
+/// record, camera and street parts, the level manager for the chapter, and (when asked) the hero, asleep, who
+/// stands only where the test puts him.
 /// </summary>
 internal sealed class WorldFixture : IDisposable
 {
@@ -36,10 +37,11 @@ internal sealed class WorldFixture : IDisposable
             Add<LevelManager>();
             if (withHero)
             {
-                // Never woken: a body with a position, so nothing but the test moves it.
-                var body = new GameObject("PlayerHero");
+                // The game's hero, put to sleep before the scene wakes: a body with a position, so nothing but
+                // the test moves it.
+                var body = FighterTemplates.Hero().Instantiate();
                 body.SetActive(false);
-                Hero = body.AddComponent<PlayerHero>();
+                Hero = body.GetComponent<PlayerHero>();
                 Add<PlayerManager>().controller = Hero;
             }
         }
