@@ -18,7 +18,7 @@ public sealed class UIManagerStartupTests : IDisposable
     public void Finds_the_canvas_nodes_by_name_and_takes_the_size_from_the_reference_resolution()
     {
         ui.WriteForms(("MainUIForm", "UIPrefabs/MainUIForm"), ("StoreUIForm", "UIPrefabs/StoreUIForm"));
-        var m = ui.Build(reference: new Vector2(1280f, 720f), "Fixed").Manager;
+        var m = ui.Build(reference: new Vector2(1280f, 720f), SysDefine.SYS_FIXED_NODE).Manager;
 
         Assert.Same(ui.Canvas.Transform, m._TraCanvasTransfrom);
         Assert.Equal("Normal", m._TraNormal!.GameObject.Name);
