@@ -14,9 +14,10 @@ using UIFW;
 namespace IdleBrawler.Game.Scenes;
 
 /// <summary>
-/// Composes the game scene in code: the camera, one object per manager, the street, the anchors the managers
-/// place things under, the canvas with its nodes, the sound sources and the pool list. Every component is
-/// created before any of them wakes, as a loaded scene would be.
+/// Composes the game scene in code, in parts: the record, the camera, the street, the fight's managers with
+/// their anchors and pools, the sound, the services, the canvas with its nodes and the overlay. <see cref="Build"/>
+/// makes them all inside one deferral, so every component is created before any of them wakes, as a loaded
+/// scene would be; a test that needs less builds the parts it needs after <see cref="Prepare"/>.
 /// </summary>
 public static class GameScene
 {
@@ -79,6 +80,29 @@ public static class GameScene
     }
 
     /// <summary>
+    /// Three street pieces side by side, each a far skyline behind and the street itself in front; the manager
+    /// dresses them for the area and loops them ahead of the camera.
+    /// </summary>
+    public static WorldBgManager BuildStreet()
+    {
+        var bg = Manager<WorldBgManager>();
+        var root = new GameObject("WorldBg");
+        bg.bgUIAnchor = root.Transform;
+        bg.initPos = [-PieceWidth, 0f, PieceWidth];
+        bg.bgUILength = 3 * PieceWidth;
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = new GameObject($"BgScene{i + 1}");
+            piece.Transform.SetParent(root.Transform, false);
+            piece.Transform.LocalPosition = new Vector3(bg.initPos[i], 0, 0);
+            bg.bgHindSprites.Add(Layer(piece, "Back", $"UI/WorldBg/OriginBack/origin_1_back{i + 1}", -100));
+            bg.bgFrontSprites.Add(Layer(piece, "Front", $"UI/WorldBg/OriginFront/origin_1_front{i + 1}", -99));
+            bg.bgScenes.Add(piece);
+        }
+        return bg;
+    }
+
+    /// <summary>
     /// The managers of the fight: the event bus, the templates and pools, the anchors fighters and effects are
     /// placed under, the world (which starts the run once the pools are filled), the waves, the enemies and the hero.
     /// </summary>
@@ -103,55 +127,6 @@ public static class GameScene
         return world;
     }
 
-    /// <summary>The platform's analytics and the item manager with the skill icons.</summary>
-    public static void BuildServices()
-    {
-        Manager<SDKManager>();
-        Manager<ItemManager>().SkillIconList = SkillIcons();
-    }
-
-    /// <summary>The developer overlay (F3), shown from the start when asked.</summary>
-    public static void BuildOverlay(bool visible)
-    {
-        var dev = new GameObject("DeveloperOverlay");
-        dev.AddComponent(new DeveloperOverlay { Visible = visible, SortingLayer = int.MaxValue });
-        dev.AddComponent<GameOverlayInfo>();
-    }
-
-    // Icons in the order of the skill rows' icon index.
-    private static List<Sprite> SkillIcons() =>
-        [Sprite.Load("UI/Icons/Skill/skill_1001"), Sprite.Load("UI/Icons/Skill/skill_1002"), Sprite.Load("UI/Icons/Skill/skill_1003"), Sprite.Load("UI/Icons/Skill/skill_1004")];
-
-    private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
-
-    // Three street pieces side by side, each a far skyline behind and the street itself in front; the
-    // manager dresses them for the area and loops them ahead of the camera.
-    public static WorldBgManager BuildStreet()
-    {
-        var bg = Manager<WorldBgManager>();
-        var root = new GameObject("WorldBg");
-        bg.bgUIAnchor = root.Transform;
-        bg.initPos = [-PieceWidth, 0f, PieceWidth];
-        bg.bgUILength = 3 * PieceWidth;
-        for (var i = 0; i < 3; i++)
-        {
-            var piece = new GameObject($"BgScene{i + 1}");
-            piece.Transform.SetParent(root.Transform, false);
-            piece.Transform.LocalPosition = new Vector3(bg.initPos[i], 0, 0);
-            bg.bgHindSprites.Add(Layer(piece, "Back", $"UI/WorldBg/OriginBack/origin_1_back{i + 1}", -100));
-            bg.bgFrontSprites.Add(Layer(piece, "Front", $"UI/WorldBg/OriginFront/origin_1_front{i + 1}", -99));
-            bg.bgScenes.Add(piece);
-        }
-        return bg;
-    }
-
-    private static SpriteRenderer Layer(GameObject piece, string name, string texture, int layer)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(piece.Transform, false);
-        return go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load(texture), SortingLayer = layer });
-    }
-
     /// <summary>The music and sound sources and the hero's punch sounds.</summary>
     public static SoundManager BuildSound()
     {
@@ -168,6 +143,13 @@ public static class GameScene
             AudioClip.Load("Sounds/Hero/punch_uppercut"), AudioClip.Load("Sounds/Hero/kick"),
         ];
         return sound;
+    }
+
+    /// <summary>The platform's analytics and the item manager with the skill icons.</summary>
+    public static void BuildServices()
+    {
+        Manager<SDKManager>();
+        Manager<ItemManager>().SkillIconList = SkillIcons();
     }
 
     /// <summary>Names of the canvas nodes, in drawing order: the battle widgets first, so every form covers them.</summary>
@@ -213,5 +195,26 @@ public static class GameScene
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
         if (framework) UIFrameworkScene.AddTo(root);
         return canvas;
+    }
+
+    /// <summary>The developer overlay (F3), shown from the start when asked.</summary>
+    public static void BuildOverlay(bool visible)
+    {
+        var dev = new GameObject("DeveloperOverlay");
+        dev.AddComponent(new DeveloperOverlay { Visible = visible, SortingLayer = int.MaxValue });
+        dev.AddComponent<GameOverlayInfo>();
+    }
+
+    private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    // Icons in the order of the skill rows' icon index.
+    private static List<Sprite> SkillIcons() =>
+        [Sprite.Load("UI/Icons/Skill/skill_1001"), Sprite.Load("UI/Icons/Skill/skill_1002"), Sprite.Load("UI/Icons/Skill/skill_1003"), Sprite.Load("UI/Icons/Skill/skill_1004")];
+
+    private static SpriteRenderer Layer(GameObject piece, string name, string texture, int layer)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(piece.Transform, false);
+        return go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load(texture), SortingLayer = layer });
     }
 }
