@@ -6,7 +6,7 @@ using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.World;
 
-namespace IdleBrawler.Game.Tests.Battle;
+namespace IdleBrawler.Game.Tests.Fixtures;
 
 /// <summary>
 /// The real game, headless, on a data folder of its own, with the ways a player acts on it: a pointer press
