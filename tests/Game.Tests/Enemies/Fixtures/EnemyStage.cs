@@ -1,7 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.Animation;
-using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Fsm;

@@ -12,7 +12,7 @@ namespace IdleBrawler.Game.Tests.UI.Fixtures;
 /// </summary>
 internal sealed class UIScene : IDisposable
 {
-    public const string FormsFile = "UI/UIFormsConfigInfo";
+    public const string FormsFile = SysDefine.SYS_PATH_UIFORMS_CONFIG_INFO;
 
     private readonly string savedContent = Resources.ContentRoot;
     public readonly string ContentDir = Path.Combine(Path.GetTempPath(), "ib-ui-" + Guid.NewGuid().ToString("N"));

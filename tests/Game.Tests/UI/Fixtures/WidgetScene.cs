@@ -3,7 +3,6 @@ using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Templates;
-using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.UI.Fixtures;
 
