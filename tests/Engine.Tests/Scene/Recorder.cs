@@ -1,6 +1,6 @@
 using IdleBrawler.Engine;
 
-namespace IdleBrawler.Engine.Tests;
+namespace IdleBrawler.Engine.Tests.Scene;
 
 /// <summary>A component that writes every engine call it receives into a shared log.</summary>
 internal class Recorder : Component
