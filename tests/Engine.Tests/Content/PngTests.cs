@@ -26,12 +26,28 @@ public sealed class PngTests
         Assert.Equal((0, 0), Png.ReadSize(path));
     }
 
-    [Theory]
-    [InlineData(new byte[0])]
-    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
-    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 })]
-    public void Damaged_files_are_refused_with_a_clear_error(byte[] file)
+    public static TheoryData<byte[], string> DamagedFiles()
     {
-        Assert.Throws<InvalidDataException>(() => Png.Decode(file));
+        var pixels = new byte[6 * 5 * 4];
+        new Random(7).NextBytes(pixels);
+        var good = Png.Encode(6, 5, pixels);
+        const int idatData = 8 + 25 + 8; // signature, header chunk, then the data chunk's length and type
+        return new TheoryData<byte[], string>
+        {
+            { Array.Empty<byte>(), "Not a PNG" },
+            { new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }, "Not a PNG" },
+            { new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }, "The PNG file is damaged" },
+            { good[..20], "The PNG file is damaged" },
+            { good[..idatData], "The PNG file is damaged" },
+            { good[..(idatData + (good.Length - idatData - 12 - 12) / 2)], "The PNG file is damaged" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Damaged_files_are_refused_with_a_clear_error(byte[] file, string message)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => Png.Decode(file));
+        Assert.StartsWith(message, e.Message);
     }
 }
