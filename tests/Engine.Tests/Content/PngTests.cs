@@ -1,5 +1,6 @@
 using CsCheck;
 using IdleBrawler.Engine;
+using StbImageWriteSharp;
 
 namespace IdleBrawler.Engine.Tests.Content;
 
@@ -24,6 +25,37 @@ public sealed class PngTests
         }
         finally { File.Delete(path); }
         Assert.Equal((0, 0), Png.ReadSize(path));
+    }
+
+    [Theory]
+    [InlineData(ColorComponents.Grey)]
+    [InlineData(ColorComponents.GreyAlpha)]
+    [InlineData(ColorComponents.RedGreenBlue)]
+    [InlineData(ColorComponents.RedGreenBlueAlpha)]
+    public void Files_of_every_colour_kind_read_as_straight_rgba(ColorComponents kind)
+    {
+        const int width = 9, height = 4;
+        var channels = (int)kind;
+        var source = new byte[width * height * channels];
+        new Random(channels).NextBytes(source);
+        using var file = new MemoryStream();
+        new ImageWriter().WritePng(source, width, height, kind, file);
+
+        var (w, h, rgba) = Png.Decode(file.ToArray());
+
+        Assert.Equal((width, height), (w, h));
+        for (var i = 0; i < width * height; i++)
+        {
+            var px = source.AsSpan(i * channels, channels);
+            byte[] expected = channels switch
+            {
+                1 => [px[0], px[0], px[0], 255],
+                2 => [px[0], px[0], px[0], px[1]],
+                3 => [px[0], px[1], px[2], 255],
+                _ => px.ToArray(),
+            };
+            Assert.Equal(expected, rgba.AsSpan(i * 4, 4).ToArray());
+        }
     }
 
     public static TheoryData<byte[], string> DamagedFiles()
