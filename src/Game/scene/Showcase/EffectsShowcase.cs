@@ -1,8 +1,8 @@
 using System.Numerics;
 using IdleBrawler.Engine;
-using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Engine.Animation;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
