@@ -54,10 +54,10 @@ public sealed class DesktopHost
         if (NoDisplayException.CheckEnvironment() is { } noDisplay) throw noDisplay;
 
         // registered before SDL starts, so SDL leaves SIGINT and SIGTERM to us
-        using var signals = new QuitSignals();
+        QuitSignals.Install();
         try
         {
-            game = new HostGame(this, () => signals.Requested);
+            game = new HostGame(this);
         }
         catch (Exception e)
         {

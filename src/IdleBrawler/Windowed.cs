@@ -26,4 +26,15 @@ internal static class Windowed
             return Program.ExitCannotStart;
         }
     }
+
+    /// <summary>
+    /// A reason the game cannot start, told in a message box as well as on standard error, for a player who
+    /// started it from a desktop. Runs with a frame limit or a screenshot are scripted (tests, CI, the README's
+    /// screenshots): nobody is there to close a box, and they must never wait for one.
+    /// </summary>
+    public static void Tell(CommandLine cl, string message)
+    {
+        if (cl.Screenshot is not null || cl.Frames is not null || cl.Seconds is not null) return;
+        StartupMessageBox.ShowError(message);
+    }
 }
