@@ -35,6 +35,9 @@ public static class GameScene
         GameStatics.Reset();
         runtime.Unloaded += GameStatics.Reset;
         FormTemplates.RegisterAll();
+        // Made first: they read the armature files, and a broken one must stop the start before anything wakes.
+        var heroTemplate = FighterTemplates.Hero();
+        var poolTemplates = PoolTemplates.All();
         using (runtime.Scene.DeferAwake())
         {
             // First, so the tables and the player record are loaded before any other manager wakes.
@@ -50,9 +53,9 @@ public static class GameScene
             BuildStreet(Manager<WorldBgManager>());
 
             Manager<EventManager>();
-            Manager<PrefabManager>().playerHeroObj = FighterTemplates.Hero();
+            Manager<PrefabManager>().playerHeroObj = heroTemplate;
             var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-            pooler.PooledObjects = PoolTemplates.All();
+            pooler.PooledObjects = poolTemplates;
 
             var particleAnchor = new GameObject("ParticleAnchor").Transform;
             var playerAnchor = new GameObject("PlayerAnchor").Transform;
@@ -149,7 +152,9 @@ public static class GameScene
                 resources.AddComponent<ResourcesMgr>();
                 var ui = new GameObject(nameof(UIManager));
                 ui.Transform.SetParent(node.Transform, false);
-                ui.AddComponent<UIManager>().canvas = root.GetComponent<Canvas>();
+                var manager = ui.AddComponent<UIManager>();
+                manager.canvas = root.GetComponent<Canvas>();
+                manager.RequiredForms = [UIConst.MAIN_UIFORM, UIConst.REWARD_UIFORM, UIConst.GAMEOVER_UIFORM];
             }
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.

@@ -22,6 +22,10 @@ internal sealed class UiScene : IDisposable
     public readonly LogCapture Log = new();
     public Canvas Canvas = null!;
     public UIManager Manager = null!;
+    /// <summary>What the manager is told the game cannot start without (the game scene names its own).</summary>
+    public string[] RequiredForms = [];
+    /// <summary>False leaves a missing form path file missing.</summary>
+    public bool DefaultFormsFile = true;
 
     /// <param name="ownContent">False keeps the game's content folder (for armatures and art).</param>
     public UiScene(int seed = 1, bool ownContent = true)
@@ -49,6 +53,8 @@ internal sealed class UiScene : IDisposable
     /// <summary>Builds the canvas; <paramref name="skipNodes"/> leaves some nodes out. Everything wakes after it is all built.</summary>
     public UiScene Build(Vector2? reference = null, params string[] skipNodes)
     {
+        // The manager will not start without a form path file; a scene that needs no forms gets one naming none.
+        if (DefaultFormsFile && Resources.ContentRoot == Path.GetFullPath(ContentDir) && !File.Exists(Path.Combine(ContentDir, FormsFile + ".json"))) WriteForms();
         using (Runtime.Scene.DeferAwake())
         {
             var root = new GameObject("Canvas") { Tag = SysDefine.SYS_TAG_CANVAS };
@@ -67,6 +73,7 @@ internal sealed class UiScene : IDisposable
             go.Transform.SetParent(host, false);
             Manager = go.AddComponent<UIManager>();
             Manager.canvas = Canvas;
+            Manager.RequiredForms = RequiredForms;
         }
         return this;
     }
