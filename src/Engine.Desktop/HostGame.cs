@@ -60,7 +60,20 @@ internal sealed class HostGame : Game
         TextMeasure.Current = text.Measurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
-        host.BuildScene(Runtime);
+        try
+        {
+            host.BuildScene(Runtime);
+        }
+        catch (StartupException e) when (host.StartupFailed is not null)
+        {
+            // A second window in one process is more than SDL takes: this one tells why, in place of the game.
+            var explain = host.StartupFailed(e);
+            Runtime.Dispose();
+            Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
+            TextMeasure.Current = text.Measurer;
+            SyncScreenSize();
+            explain(Runtime);
+        }
         sceneBuilt = true;
     }
 

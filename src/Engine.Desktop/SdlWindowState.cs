@@ -76,7 +76,7 @@ internal static class SdlWindowState
         return 1;
     }
 
-    internal static T? Export<T>(string name) where T : Delegate =>
+    private static T? Export<T>(string name) where T : Delegate =>
         library != IntPtr.Zero && NativeLibrary.TryGetExport(library, name, out var fn) ? Marshal.GetDelegateForFunctionPointer<T>(fn) : null;
 
     private static IntPtr LoadLibrary()

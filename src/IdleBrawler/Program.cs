@@ -43,6 +43,7 @@ internal static class Program
         catch (StartupException e)
         {
             EngineLog.LogError(e.Message);
+            // a failure once the window is open is told there; this one came before it
             if (!cl.Headless) Windowed.Tell(cl, e.Message);
             return ExitCannotStart;
         }

@@ -9,16 +9,23 @@ internal static class Windowed
 {
     public static int Run(CommandLine cl)
     {
-        var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
-        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
+        StartupException? failed = null;
+        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, ScreenshotFrames(cl))
         {
             Seed = cl.Seed,
             Width = cl.Size?.Width ?? Screen.DefaultWidth,
             Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            StartupFailed = e =>
+            {
+                failed = e;
+                EngineLog.LogError(e.Message);
+                return MessageScene(cl, e.Message);
+            },
         };
         try
         {
-            return host.Run();
+            host.Run();
+            return failed is null ? Program.ExitOk : Program.ExitCannotStart;
         }
         catch (NoDisplayException e)
         {
@@ -28,13 +35,50 @@ internal static class Windowed
     }
 
     /// <summary>
-    /// A reason the game cannot start, told in a message box as well as on standard error, for a player who
-    /// started it from a desktop. Runs with a frame limit or a screenshot are scripted (tests, CI, the README's
-    /// screenshots): nobody is there to close a box, and they must never wait for one.
+    /// A reason the game cannot start found before any window opened (the data folder in use), shown in the
+    /// game's window as well as on standard error, for a player who started the game from a desktop.
     /// </summary>
     public static void Tell(CommandLine cl, string message)
     {
-        if (cl.Screenshot is not null || cl.Frames is not null || cl.Seconds is not null) return;
-        StartupMessageBox.ShowError(message);
+        var host = new DesktopHost(MessageScene(cl, message), cl.Screenshot, ScreenshotFrames(cl))
+        {
+            Width = cl.Size?.Width ?? Screen.DefaultWidth,
+            Height = cl.Size?.Height ?? Screen.DefaultHeight,
+        };
+        try
+        {
+            host.Run();
+        }
+        catch (NoDisplayException)
+        {
+            // no window to show it in: standard error has it already
+        }
+    }
+
+    private static int ScreenshotFrames(CommandLine cl)
+    {
+        var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
+        return (int)Math.Min(frames, int.MaxValue);
+    }
+
+    // The message waits for the player. A run with a frame limit or a screenshot is scripted (tests, CI, the
+    // README's screenshots): it closes the message after its frames, one past the screenshot's, so nothing
+    // ever waits for a click that will not come.
+    private static Action<Runtime> MessageScene(CommandLine cl, string message)
+    {
+        var scripted = cl.Screenshot is not null || cl.Frames is not null || cl.Seconds is not null;
+        var closeAfter = scripted ? ScreenshotFrames(cl) + 1L : 0L;
+        var shown = Shortened(message);
+        return rt => StartupMessageScene.Build(rt, shown, closeAfter);
+    }
+
+    // A workbook can list fifty problems; the window shows the first few and where the rest are.
+    private static string Shortened(string message)
+    {
+        const int shownLines = 6;
+        var lines = message.ReplaceLineEndings("\n").Split('\n');
+        if (lines.Length <= shownLines + 1) return message;
+        var rest = $"... and {lines.Length - shownLines} more lines" + (EngineLog.LogFilePath is { } log ? $" in the log {log}" : "");
+        return string.Join("\n", lines.Take(shownLines).Append(rest));
     }
 }
