@@ -35,9 +35,8 @@ public static class GameScene
         GameStatics.Reset();
         runtime.Unloaded += GameStatics.Reset;
         FormTemplates.RegisterAll();
-        // Made first: they read the armature files, and a broken one must stop the start before anything wakes.
-        var heroTemplate = FighterTemplates.Hero();
-        var poolTemplates = PoolTemplates.All();
+        PrefabManager prefabs;
+        ObjectPooler pooler;
         using (runtime.Scene.DeferAwake())
         {
             // First, so the tables and the player record are loaded before any other manager wakes.
@@ -53,9 +52,8 @@ public static class GameScene
             BuildStreet(Manager<WorldBgManager>());
 
             Manager<EventManager>();
-            Manager<PrefabManager>().playerHeroObj = heroTemplate;
-            var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-            pooler.PooledObjects = poolTemplates;
+            prefabs = Manager<PrefabManager>();
+            pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
 
             var particleAnchor = new GameObject("ParticleAnchor").Transform;
             var playerAnchor = new GameObject("PlayerAnchor").Transform;
@@ -77,6 +75,11 @@ public static class GameScene
             dev.AddComponent(new DeveloperOverlay { Visible = overlay, SortingLayer = int.MaxValue });
             dev.AddComponent<GameOverlayInfo>();
         }
+        // The fighters' templates read their armature files, so a broken one stops the start before the first
+        // frame, rather than leaving a run without its hero; after the workbook and the form path file, which
+        // are told first when they are broken too.
+        prefabs.playerHeroObj = FighterTemplates.Hero();
+        pooler.PooledObjects = PoolTemplates.All();
     }
 
     // Icons in the order of the skill rows' icon index.
