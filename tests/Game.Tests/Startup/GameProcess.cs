@@ -19,7 +19,7 @@ internal sealed class GameProcess : IDisposable
     private readonly TaskCompletionSource outputClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource errorClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private GameProcess(IEnumerable<string> args)
+    private GameProcess(IEnumerable<string> args, bool window)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -31,9 +31,12 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(assembly.Value);
         foreach (var a in args) start.ArgumentList.Add(a);
-        // a window run must never find a display to wait on in these tests
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (!window)
+        {
+            // a window run must never find a display to wait on in these tests
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Collect(stdout, e.Data, outputClosed);
         process.ErrorDataReceived += (_, e) => Collect(stderr, e.Data, errorClosed);
@@ -42,7 +45,13 @@ internal sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static GameProcess Start(params string[] args) => new(args);
+    public static GameProcess Start(params string[] args) => new(args, window: false);
+
+    /// <summary>Starts it on the test's own display (a virtual one in CI), for a run that opens its window.</summary>
+    public static GameProcess StartWindowed(params string[] args) => new(args, window: true);
+
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     public int Id => process.Id;
 

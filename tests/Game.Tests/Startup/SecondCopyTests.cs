@@ -41,6 +41,27 @@ public sealed class SecondCopyTests : IDisposable
         Assert.StartsWith("{\"summary\":{", third.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
     }
 
+    [NeedsDisplayFact]
+    public void In_a_window_the_second_copy_shows_the_reason_there_and_a_scripted_run_still_ends()
+    {
+        using var first = GameProcess.Start("--headless", "--data-dir", data.Path);
+        WaitUntil(() => File.Exists(SaveFile), first);
+        var shot = Path.Combine(data.Path, "..", Path.GetFileName(data.Path) + "-message.png");
+        try
+        {
+            using var second = GameProcess.StartWindowed("--data-dir", data.Path, "--screenshot", shot, "--frames", "10");
+            Assert.Equal(1, second.WaitForExit());
+            Assert.Contains(second.ErrorLines, l => l.Contains($"Another copy of the game is using the data folder {data.Path}."));
+            var png = File.ReadAllBytes(shot);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+            Assert.Equal(1280, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     // Every file but the first copy's log (which it may go on writing) and the lock it holds, with its bytes.
     private Dictionary<string, string> Snapshot() =>
         Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories)
