@@ -62,12 +62,12 @@ internal static class Windowed
     }
 
     // The message waits for the player. A run with a frame limit or a screenshot is scripted (tests, CI, the
-    // README's screenshots): it closes the message after its frames, one past the screenshot's, so nothing
-    // ever waits for a click that will not come.
+    // README's screenshots), so nothing may wait for a click that will not come: the host leaves once the
+    // screenshot is taken, and a run with a limit and no screenshot closes the message after its frames.
     private static Action<Runtime> MessageScene(CommandLine cl, string message)
     {
-        var scripted = cl.Screenshot is not null || cl.Frames is not null || cl.Seconds is not null;
-        var closeAfter = scripted ? ScreenshotFrames(cl) + 1L : 0L;
+        var limited = cl.Screenshot is null && (cl.Frames is not null || cl.Seconds is not null);
+        var closeAfter = limited ? ScreenshotFrames(cl) : 0L;
         var shown = Shortened(message);
         return rt => StartupMessageScene.Build(rt, shown, closeAfter);
     }

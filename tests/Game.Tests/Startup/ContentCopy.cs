@@ -43,5 +43,7 @@ internal sealed class ContentCopy : IDisposable
     {
         Resources.ContentRoot = previous;
         try { Directory.Delete(Root, true); } catch (IOException) { }
+        // the game's folder made beside it links to the build; deleting it removes only the links
+        try { if (Directory.Exists(Root + "-game")) Directory.Delete(Root + "-game", true); } catch (IOException) { }
     }
 }

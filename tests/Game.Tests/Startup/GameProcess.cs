@@ -19,7 +19,7 @@ internal sealed class GameProcess : IDisposable
     private readonly TaskCompletionSource outputClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource errorClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private GameProcess(IEnumerable<string> args, bool window)
+    private GameProcess(IEnumerable<string> args, bool window, string? assemblyPath = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -29,7 +29,7 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(assembly.Value);
+        start.ArgumentList.Add(assemblyPath ?? assembly.Value);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (!window)
         {
@@ -49,6 +49,31 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts it on the test's own display (a virtual one in CI), for a run that opens its window.</summary>
     public static GameProcess StartWindowed(params string[] args) => new(args, window: true);
+
+    /// <summary>
+    /// Starts the game from a folder of its own whose content folder is <paramref name="content"/>: the game's
+    /// own files are copied there and the libraries linked (Unix), so it finds that content beside itself as a
+    /// player's would.
+    /// </summary>
+    public static GameProcess StartOn(ContentCopy content, bool window, params string[] args)
+    {
+        var build = Path.GetDirectoryName(assembly.Value)!;
+        var folder = content.Root + "-game";
+        foreach (var entry in Directory.EnumerateFileSystemEntries(build))
+        {
+            if (Path.GetFileName(entry) == "content") continue;
+            var link = Path.Combine(folder, Path.GetFileName(entry));
+            Directory.CreateDirectory(folder);
+            if (File.Exists(link) || Directory.Exists(link)) continue;
+            // the game's own files are copied: the host finds the content folder beside the real file
+            if (Path.GetFileName(entry).StartsWith("IdleBrawler.", StringComparison.Ordinal)) File.Copy(entry, link);
+            else if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            else File.CreateSymbolicLink(link, entry);
+        }
+        var contentLink = Path.Combine(folder, "content");
+        if (!Directory.Exists(contentLink)) Directory.CreateSymbolicLink(contentLink, content.Root);
+        return new GameProcess(args, window, Path.Combine(folder, Path.GetFileName(assembly.Value)));
+    }
 
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

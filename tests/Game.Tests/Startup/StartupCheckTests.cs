@@ -45,6 +45,33 @@ public sealed class StartupCheckTests : IDisposable
         Assert.Null(PlayerManager.Instance?.controller);
     }
 
+    [UnixOnlyTheory]
+    [InlineData("UI/UIFormsConfigInfo.json", "Form path file")]
+    [InlineData("Armatures/Hero/Hero.json", "Armature file")]
+    public void The_game_started_headless_on_a_cut_file_exits_1_naming_it(string file, string kind) =>
+        The_game_started_on_a_cut_file_exits_1_naming_it(file, kind, window: false);
+
+    [UnixOnlyTheory(NeedsDisplay = true)]
+    [InlineData("UI/UIFormsConfigInfo.json", "Form path file")]
+    [InlineData("Armatures/Hero/Hero.json", "Armature file")]
+    public void The_game_started_in_a_window_on_a_cut_file_shows_why_and_exits_1_naming_it(string file, string kind) =>
+        The_game_started_on_a_cut_file_exits_1_naming_it(file, kind, window: true);
+
+    private void The_game_started_on_a_cut_file_exits_1_naming_it(string file, string kind, bool window)
+    {
+        content.Break(file, "cut");
+        string[] args = window ? ["--screenshot", Path.Combine(data.Path, "message.png"), "--frames", "5"] : ["--headless", "--seconds", "5"];
+        using var game = GameProcess.StartOn(content, window, [.. args, "--data-dir", data.Path]);
+
+        Assert.Equal(1, game.WaitForExit());
+        // the game's folder links to the copy, so the file is named by the path the game found it at
+        var named = $"[error] {kind} {Path.Combine(content.Root + "-game", "content", file)}: ";
+        Assert.Single(game.ErrorLines, l => l.StartsWith(named, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.ErrorLines, l => l.Contains("   at "));
+        Assert.Empty(game.Output);
+        if (window) Assert.True(File.Exists(Path.Combine(data.Path, "message.png")), game.Error);
+    }
+
     [Fact]
     public void Broken_pictures_and_sounds_leave_placeholders_with_one_line_each_and_the_game_plays()
     {
