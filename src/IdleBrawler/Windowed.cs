@@ -32,6 +32,13 @@ internal static class Windowed
             Console.Error.WriteLine("IdleBrawler: " + e.Message);
             return Program.ExitCannotStart;
         }
+        catch (StartupException e)
+        {
+            // Raised once the game ran (not while it was built): its window is gone, and a second window in one
+            // process is more than SDL takes, so standard error and the log have to do.
+            EngineLog.LogError(e.Message);
+            return Program.ExitCannotStart;
+        }
     }
 
     /// <summary>
