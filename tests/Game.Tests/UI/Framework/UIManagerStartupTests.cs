@@ -7,7 +7,7 @@ namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class UIManagerStartupTests : IDisposable
 {
-    private readonly UiScene ui = new();
+    private readonly UIScene ui = new();
 
     public void Dispose() => ui.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class UIManagerStartupTests : IDisposable
     public void Finds_the_canvas_nodes_by_name_and_takes_the_size_from_the_reference_resolution()
     {
         ui.WriteForms(("MainUIForm", "UIPrefabs/MainUIForm"), ("StoreUIForm", "UIPrefabs/StoreUIForm"));
-        var m = ui.Build(reference: new Vector2(1280f, 720f), "Fixed").Manager;
+        var m = ui.Build(reference: new Vector2(1280f, 720f), SysDefine.SYS_FIXED_NODE).Manager;
 
         Assert.Same(ui.Canvas.Transform, m._TraCanvasTransfrom);
         Assert.Equal("Normal", m._TraNormal!.GameObject.Name);
@@ -54,8 +54,8 @@ public sealed class UIManagerStartupTests : IDisposable
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_form_path_file_stops_the_start_naming_the_file_and_what_is_wrong(string? file, string problem)
     {
-        var path = Path.Combine(ui.ContentDir, UiScene.FormsFile + ".json");
-        if (file is not null) ui.WriteText(UiScene.FormsFile + ".json", file);
+        var path = Path.Combine(ui.ContentDir, UIScene.FormsFile + ".json");
+        if (file is not null) ui.WriteText(UIScene.FormsFile + ".json", file);
         else ui.DefaultFormsFile = false;
 
         var e = Assert.Throws<DataFileException>(() => ui.Build());
