@@ -1,5 +1,5 @@
 using System.Text.Json;
-using IdleBrawler.Game.Tests.Data.Fixtures;
+using IdleBrawler.Game.Tests.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Startup;
 

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using IdleBrawler.Engine;
-using IdleBrawler.Game.Tests.Data.Fixtures;
+using IdleBrawler.Game.Tests.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Startup;
 

@@ -1,7 +1,7 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
-using IdleBrawler.Game.Tests.Data.Fixtures;
+using IdleBrawler.Game.Tests.Fixtures;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.Startup;
