@@ -52,7 +52,7 @@ public sealed class ScrollEffects
     internal bool Start(ScrollData row, double now)
     {
         if (IsRunning(row.id)) return false;
-        var effect = new Effect { Row = row, EndTime = now + row.ScrollTime, Amount = row.ScrollValue * 0.01f, UseOrder = ++uses };
+        var effect = new Effect { Row = row, EndTime = now + row.ScrollTime, Amount = Share(row.ScrollValue), UseOrder = ++uses };
         running.Add(effect);
         switch ((ScrollType)row.ScrollType)
         {
@@ -88,6 +88,9 @@ public sealed class ScrollEffects
             AddTo(hero, effect);
         }
     }
+
+    // Divided, not multiplied by 0.01: 20 x 0.01f lands just below 0.2, and the gold gain truncates 19.99 points to 19.
+    private static float Share(int percent) => percent / 100f;
 
     private void End(Effect effect)
     {
