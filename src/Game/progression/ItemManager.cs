@@ -110,10 +110,14 @@ public sealed class ItemManager : Singleton<ItemManager>
         return AddEquipItem(candidates[GameUtils.getUniqueRandomInt(0, candidates.Count - 1)]);
     }
 
-    /// <summary>Adds piece <paramref name="id"/>, unworn, at the hero's level, with the random properties of its quality; null for an id of no slot.</summary>
+    /// <summary>
+    /// Adds piece <paramref name="id"/>, unworn, at the hero's level, with the random properties of its quality.
+    /// Null for an id of no slot, and for a piece already owned: replacing it would lose its levels, and a worn
+    /// one would leave its slot with nothing worn.
+    /// </summary>
     public EquipDataStruct? AddEquipItem(int id)
     {
-        if (Data.GetEquipData(id) is not { } row || MapOf((EquipType)row.EquipType) is not { } map) return null;
+        if (Data.GetEquipData(id) is not { } row || MapOf((EquipType)row.EquipType) is not { } map || map.ContainsKey(id)) return null;
         var piece = new EquipDataStruct
         {
             equipId = id,

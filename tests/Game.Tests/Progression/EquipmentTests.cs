@@ -38,6 +38,20 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void Adding_a_piece_already_owned_keeps_the_owned_one_and_its_levels()
+    {
+        var worn = Record.clothDic[1001];
+        worn.equipLevel = 4;
+
+        Assert.Null(Items.AddEquipItem(1001));
+        Assert.Null(Items.AddEquipItem(9999));
+
+        Assert.Same(worn, Record.clothDic[1001]);
+        Assert.True(worn.isEquip);
+        Assert.Equal(4, worn.equipLevel);
+    }
+
+    [Fact]
     public void Quality_0_gives_an_empty_property_map_not_none()
     {
         var map = Items.RandomProperty(0);
