@@ -113,6 +113,7 @@ public sealed class GameObject : EngineObject
         var now = activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        Transform.StructureChanged();
         if (now)
         {
             for (var i = 0; i < components.Count; i++) Scene.Activate(components[i]);

@@ -91,6 +91,7 @@ public sealed class Scene
         if (c.Enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
+            c.GameObject.Transform.StructureChanged();
             try { c.InvokeOnEnable(); } catch (Exception e) { Report(e, c); }
             if (!c.started && !c.queuedForStart)
             {
@@ -110,6 +111,7 @@ public sealed class Scene
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
+        c.GameObject.Transform.StructureChanged();
         try { c.InvokeOnDisable(); } catch (Exception e) { Report(e, c); }
     }
 

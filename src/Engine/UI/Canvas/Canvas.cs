@@ -20,9 +20,14 @@ public sealed class Canvas : Renderer
     private static long created;
 
     private readonly List<Graphic> drawOrder = new();
+    private readonly List<Transform> moved = new();
     private RectNode? node;
-    private long laidOutFrame = -1;
     private Matrix3x2 toScreen;
+    private int layoutPass;
+    private bool dirty = true, laying;
+    private int laidWidth, laidHeight;
+    private Vector2 laidReference;
+    private long lastDrawnFrame = -1;
 
     internal long CreationIndex { get; } = ++created;
 
@@ -89,15 +94,27 @@ public sealed class Canvas : Renderer
     }
 
     protected override void Awake() => _ = Node;
-    protected override void OnEnable() => CanvasRegistry.Add(this);
-    protected override void OnDisable() => CanvasRegistry.Remove(this);
+
+    protected override void OnEnable()
+    {
+        CanvasRegistry.Add(this);
+        Version++;
+    }
+
+    protected override void OnDisable()
+    {
+        CanvasRegistry.Remove(this);
+        Version++;
+    }
+
     protected override void Update() => UIPointer.Process();
 
     protected override void Draw(DrawList list, Camera? camera)
     {
         if (!IsRoot) return;
-        // again at draw time: updates after the pointer pass may have moved things
-        Layout();
+        // updates after the pointer pass may have moved things
+        EnsureLayout();
+        lastDrawnFrame = Time.FrameCount;
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var g = drawOrder[i];
@@ -105,19 +122,117 @@ public sealed class Canvas : Renderer
         }
     }
 
+    /// <summary>
+    /// True while frames draw this canvas (it drew within the last few frames; a window may run a few updates
+    /// between two draws). Widgets that only follow the world for the picture skip that work otherwise.
+    /// </summary>
+    public bool IsDrawn => lastDrawnFrame >= 0 && Time.FrameCount - lastDrawnFrame <= DrawnWithinFrames;
+
+    internal const int DrawnWithinFrames = 8;
+
+    // ---- layout, redone only for what changed ------------------------------------------------------
+    // Each layout has a number; a transform remembers the canvas and the number of the layout that placed
+    // it. A change to a placed transform marks the canvas: a move redoes that subtree, anything else (an
+    // object or component switched, a parent or sibling order changed) the whole tree.
+
+    /// <summary>Goes up whenever what the pointer can hit may have changed: a layout, a canvas on or off, a target switched.</summary>
+    internal static int Version { get; private set; }
+
+    internal static void PointerTargetsChanged() => Version++;
+
+    internal int LayoutPass => layoutPass;
+
+    internal void MarkDirty()
+    {
+        if (!laying) dirty = true;
+    }
+
+    internal void MarkMoved(Transform t)
+    {
+        if (laying || dirty || t.layoutQueued) return;
+        if (moved.Count == MaxMoved)
+        {
+            // so much moves that the whole tree costs less than the bookkeeping
+            dirty = true;
+            ClearMoved();
+            return;
+        }
+        t.layoutQueued = true;
+        moved.Add(t);
+    }
+
+    private const int MaxMoved = 64;
+
+    /// <summary>
+    /// True when the frames the last layout left on the nodes still hold: nothing changed since, and the
+    /// window and reference are the same.
+    /// </summary>
+    internal bool IsLaidOut => !laying && !dirty && moved.Count == 0 && SameScreen();
+
+    private bool SameScreen() => Screen.Width == laidWidth && Screen.Height == laidHeight && ReferenceResolution == laidReference;
+
+    /// <summary>Lays out what changed since the last layout, if anything did.</summary>
     internal void EnsureLayout()
     {
-        if (laidOutFrame != Time.FrameCount) Layout();
+        if (laying) return;
+        if (dirty || !SameScreen()) Layout();
+        else if (moved.Count > 0) LayoutMoved();
     }
 
     /// <summary>Places every active node of the tree and lists the graphics in draw order.</summary>
     internal void Layout()
     {
-        laidOutFrame = Time.FrameCount;
-        toScreen = ScreenMatrix(this);
-        drawOrder.Clear();
-        var state = new Inherited { Alpha = 1f, BlocksPointer = true };
-        Visit(GameObject, Node, Matrix3x2.Identity, RootRect, state);
+        laying = true;
+        try
+        {
+            dirty = false;
+            ClearMoved();
+            layoutPass++;
+            laidWidth = Screen.Width;
+            laidHeight = Screen.Height;
+            laidReference = ReferenceResolution;
+            toScreen = ScreenMatrix(this);
+            drawOrder.Clear();
+            var state = new Inherited { Alpha = 1f, BlocksPointer = true };
+            Arrange(GameObject);
+            Visit(GameObject, Node, Matrix3x2.Identity, RootRect, state, collect: true);
+        }
+        finally { laying = false; }
+        Version++;
+    }
+
+    // The moved subtrees again from their parents' frames; the draw order stays.
+    private void LayoutMoved()
+    {
+        var whole = false;
+        laying = true;
+        try
+        {
+            for (var i = 0; i < moved.Count && !whole; i++)
+            {
+                var t = moved[i];
+                // inactive now: that change asked for the whole tree already
+                if (!t.PlacedBy(this) || !t.GameObject.ActiveInHierarchy) continue;
+                // a list's rows are placed by the list, which is placed by its parent
+                while (t.Parent is { } up && up.PlacedBy(this) && HasLayout(up.GameObject)) t = up;
+                var parent = t.Parent;
+                if (t == Transform || parent is null || !parent.PlacedBy(this) || parent.layoutNode is not { } pnode) whole = true;
+                else VisitChild(t, pnode.FrameToCanvas, pnode.FrameRect, ChildState(pnode), collect: false);
+            }
+        }
+        finally
+        {
+            ClearMoved();
+            laying = false;
+        }
+        if (whole) Layout();
+        else Version++;
+    }
+
+    private void ClearMoved()
+    {
+        for (var i = 0; i < moved.Count; i++) moved[i].layoutQueued = false;
+        moved.Clear();
     }
 
     private struct Inherited
@@ -128,11 +243,25 @@ public sealed class Canvas : Renderer
         public bool BlocksPointer;
     }
 
-    private void Visit(GameObject go, RectNode? at, in Matrix3x2 toCanvas, in UIRect rect, Inherited state)
+    // what a placed node hands its children: its own state, clipped to it when it masks
+    private static Inherited ChildState(RectNode node)
+    {
+        var state = new Inherited
+        {
+            Alpha = node.FrameAlpha, BlocksPointer = node.FrameBlocksPointer, Clip = node.FrameClip, Clipped = node.FrameClipped,
+        };
+        if (node.FrameMasks)
+        {
+            state.Clip = ClipTo(RectNode.Bounds(node.FrameRect, node.FrameToScreen), state.Clip, state.Clipped);
+            state.Clipped = true;
+        }
+        return state;
+    }
+
+    private void Visit(GameObject go, RectNode? at, in Matrix3x2 toCanvas, in UIRect rect, Inherited state, bool collect)
     {
         CanvasGroup? group = null;
         RectMask? mask = null;
-        VerticalLayout? layout = null;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -140,10 +269,11 @@ public sealed class Canvas : Renderer
             if (!c.enabledCalled || c.IsDestroyed) continue;
             switch (c)
             {
-                case Graphic g: drawOrder.Add(g); break;
+                case Graphic g:
+                    if (collect) drawOrder.Add(g);
+                    break;
                 case CanvasGroup cg: group = cg; break;
                 case RectMask rm: mask = rm; break;
-                case VerticalLayout vl: layout = vl; break;
             }
         }
         if (group is not null)
@@ -152,6 +282,10 @@ public sealed class Canvas : Renderer
             if (!group.BlocksPointer) state.BlocksPointer = false;
         }
         var screen = toCanvas * toScreen;
+        var t = go.Transform;
+        t.layoutCanvas = this;
+        t.layoutPass = layoutPass;
+        t.layoutNode = at;
         if (at is not null)
         {
             at.FrameToCanvas = toCanvas;
@@ -161,6 +295,7 @@ public sealed class Canvas : Renderer
             at.FrameClipped = state.Clipped;
             at.FrameAlpha = state.Alpha;
             at.FrameBlocksPointer = state.BlocksPointer;
+            at.FrameMasks = mask is not null;
             at.FrameCanvas = this;
         }
         if (mask is not null)
@@ -168,29 +303,38 @@ public sealed class Canvas : Renderer
             state.Clip = ClipTo(RectNode.Bounds(rect, screen), state.Clip, state.Clipped);
             state.Clipped = true;
         }
-        layout?.Arrange();
 
-        var kids = go.Transform.Children;
-        for (var i = 0; i < kids.Count; i++)
+        var kids = t.Children;
+        for (var i = 0; i < kids.Count; i++) VisitChild(kids[i], toCanvas, rect, state, collect);
+    }
+
+    private void VisitChild(Transform child, in Matrix3x2 parentToCanvas, in UIRect parentRect, Inherited state, bool collect)
+    {
+        var cgo = child.GameObject;
+        if (!cgo.ActiveInHierarchy) return;
+        // a list stacks its rows, and may size itself, before its own rectangle is taken
+        Arrange(cgo);
+        var cnode = cgo.GetComponent<RectNode>();
+        Vector2 local;
+        UIRect crect;
+        if (cnode is null)
         {
-            var child = kids[i];
-            var cgo = child.GameObject;
-            if (!cgo.ActiveInHierarchy) continue;
-            var cnode = cgo.GetComponent<RectNode>();
-            Vector2 local;
-            UIRect crect;
-            if (cnode is null)
-            {
-                local = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
-                crect = default;
-            }
-            else
-            {
-                local = cnode.Place(rect);
-                crect = cnode.LocalRect(rect);
-            }
-            Visit(cgo, cnode, RectNode.LocalMatrix(child, local) * toCanvas, crect, state);
+            local = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
+            crect = default;
         }
+        else
+        {
+            local = cnode.Place(parentRect);
+            crect = cnode.LocalRect(parentRect);
+        }
+        Visit(cgo, cnode, RectNode.LocalMatrix(child, local) * parentToCanvas, crect, state, collect);
+    }
+
+    private static bool HasLayout(GameObject go) => go.GetComponent<VerticalLayout>() is { enabledCalled: true };
+
+    private static void Arrange(GameObject go)
+    {
+        if (go.GetComponent<VerticalLayout>() is { enabledCalled: true } layout) layout.Arrange();
     }
 
     private static RectInt ClipTo(in UIRect bounds, in RectInt outer, bool hasOuter)

@@ -7,7 +7,36 @@ namespace IdleBrawler.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
+    private float alpha = 1f;
+    private bool blocksPointer = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value) return;
+            alpha = value;
+            Changed();
+        }
+    }
+
     public bool Interactable { get; set; } = true;
-    public bool BlocksPointer { get; set; } = true;
+
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set
+        {
+            if (blocksPointer == value) return;
+            blocksPointer = value;
+            Changed();
+        }
+    }
+
+    // the canvas redoes this subtree
+    private void Changed()
+    {
+        if (GameObject is not null) Transform.Moved();
+    }
 }

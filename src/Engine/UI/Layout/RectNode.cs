@@ -32,6 +32,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     internal bool FrameClipped;
     internal float FrameAlpha = 1f;
     internal bool FrameBlocksPointer = true;
+    internal bool FrameMasks;
     internal Canvas? FrameCanvas;
 
     public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Relocate(); } }
@@ -44,7 +45,16 @@ public sealed class RectNode : Component, IAnchoredPosition
         set { anchoredPosition = value; Write(ParentRect()); }
     }
 
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set
+        {
+            var changed = sizeDelta != value;
+            sizeDelta = value;
+            if (changed) Changed();
+        }
+    }
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
@@ -57,7 +67,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     public void Stretch()
     {
         SetAnchors(Vector2.Zero, Vector2.One);
-        sizeDelta = Vector2.Zero;
+        SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
     }
 
@@ -77,7 +87,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     public void SetSize(Vector2 size)
     {
         var span = ParentRect().Size * (anchorMax - anchorMin);
-        sizeDelta = size - span;
+        SizeDelta = size - span;
     }
 
     public void SetWidth(float width) => SetSize(new Vector2(width, Size.Y));
@@ -192,6 +202,12 @@ public sealed class RectNode : Component, IAnchoredPosition
         var parent = ParentRect();
         Adopt(parent);
         Write(parent);
+        Changed();
+    }
+
+    private void Changed()
+    {
+        if (GameObject is not null) Transform.Moved();
     }
 
     private Vector2 Local()
@@ -214,6 +230,13 @@ public sealed class RectNode : Component, IAnchoredPosition
     /// <summary>The matrix from a transform's space to its root canvas's space, and its rectangle.</summary>
     internal static void FrameOf(Transform t, out Matrix3x2 toCanvas, out UIRect rect)
     {
+        // nothing changed since the canvas placed it: its frame stands
+        if (t.layoutNode is { } placed && t.layoutCanvas is { IsLaidOut: true } laidOut && t.PlacedBy(laidOut))
+        {
+            toCanvas = placed.FrameToCanvas;
+            rect = placed.FrameRect;
+            return;
+        }
         if (t.GameObject.GetComponent<Canvas>() is { } canvas && canvas.IsRoot)
         {
             toCanvas = Matrix3x2.Identity;
