@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
@@ -21,7 +20,6 @@ public sealed class Combo : Component
     public bool isShow;
 
     private bool placed;
-    private int shownValue = int.MinValue;
 
     protected override void Awake() => FindParts();
 
@@ -51,11 +49,8 @@ public sealed class Combo : Component
         isShow = true;
         GameObject.SetActive(true);
         offsetPos = new Vector3(GameRandom.Range(-20, 20) - 60, GameRandom.Range(-20, 20) + 80, 0f);
-        if (tmpText is not null && value != shownValue)
-        {
-            shownValue = value;
-            tmpText.Value = HitsText(value);
-        }
+        // a long fight counts into the thousands: each count is written into the text's own buffer, not a new string
+        tmpText?.SetNumber("", value, " Hits");
         if (rectTrans is null) return;
         var t = rectTrans.Transform;
         Tween.KillTweensOf(t);
@@ -80,15 +75,5 @@ public sealed class Combo : Component
             GameObject.SetActive(false);
         }
         else disTime -= Time.DeltaTime;
-    }
-
-    // A combo counts up one hit at a time: its texts are made once each and kept.
-    private static readonly List<string> hitsTexts = new();
-
-    private static string HitsText(int value)
-    {
-        if (value < 0 || value > 9999) return string.Format(CultureInfo.InvariantCulture, "{0} Hits", value);
-        while (hitsTexts.Count <= value) hitsTexts.Add(string.Format(CultureInfo.InvariantCulture, "{0} Hits", hitsTexts.Count));
-        return hitsTexts[value];
     }
 }
