@@ -102,7 +102,9 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value || IsDestroyed) return;
         activeSelf = value;
+        var was = ActiveInHierarchy;
         RefreshHierarchyActive();
+        if (ActiveInHierarchy != was) Transform.StructureChanged();
     }
 
     internal void OnParentChanged() => RefreshHierarchyActive();
@@ -113,7 +115,6 @@ public sealed class GameObject : EngineObject
         var now = activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        Transform.StructureChanged();
         if (now)
         {
             for (var i = 0; i < components.Count; i++) Scene.Activate(components[i]);

@@ -91,7 +91,7 @@ public sealed class Scene
         if (c.Enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
-            c.GameObject.Transform.StructureChanged();
+            UI.Canvas.PartSwitched(c);
             try { c.InvokeOnEnable(); } catch (Exception e) { Report(e, c); }
             if (!c.started && !c.queuedForStart)
             {
@@ -111,7 +111,7 @@ public sealed class Scene
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        c.GameObject.Transform.StructureChanged();
+        UI.Canvas.PartSwitched(c);
         try { c.InvokeOnDisable(); } catch (Exception e) { Report(e, c); }
     }
 

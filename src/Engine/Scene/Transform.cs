@@ -33,18 +33,26 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Something that decides what a canvas shows changed here (activity, components, parent, order): the
-    /// canvas lays out whole again. The parent counts too, as an object its canvas never placed (one that was
-    /// inactive) may just have come in.
+    /// Something that decides what a canvas shows changed here (activity, parent, sibling order, a UI component
+    /// on or off): the nearest transform up from here that the canvas placed tells which canvas lays out again.
+    /// <paramref name="pointer"/>: the change may also move what the pointer can hit.
     /// </summary>
+    internal void StructureChanged(bool pointer) => PlacingCanvas()?.MarkStructure(pointer);
+
+    /// <summary>The same for this object and everything below it: the pointer counts when that can move a target.</summary>
     internal void StructureChanged()
     {
-        var c = layoutCanvas;
-        if (c is not null && layoutPass == c.LayoutPass) c.MarkDirty();
-        var p = Parent;
-        if (p is null) return;
-        c = p.layoutCanvas;
-        if (c is not null && p.layoutPass == c.LayoutPass) c.MarkDirty();
+        if (PlacingCanvas() is { } c) c.MarkStructure(UI.Canvas.AffectsPointer(this));
+    }
+
+    private UI.Canvas? PlacingCanvas()
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            var c = t.layoutCanvas;
+            if (c is not null && t.layoutPass == c.LayoutPass) return c;
+        }
+        return null;
     }
 
     public GameObject GameObject { get; }

@@ -24,7 +24,8 @@ public sealed class Canvas : Renderer
     private RectNode? node;
     private Matrix3x2 toScreen;
     private int layoutPass;
-    private bool dirty = true, laying;
+    private readonly List<Graphic> targets = new();
+    private bool pictureDirty = true, pointerDirty = true, pointerMoved, laying;
     private int laidWidth, laidHeight;
     private Vector2 laidReference;
     private long lastDrawnFrame = -1;
@@ -64,6 +65,9 @@ public sealed class Canvas : Renderer
     }
 
     internal List<Graphic> DrawOrder => drawOrder;
+
+    /// <summary>The raycast targets among the graphics, in draw order, as the last layout found them.</summary>
+    internal List<Graphic> Targets => targets;
 
     /// <summary>A window pixel as a canvas point, in units from the canvas's bottom-left corner.</summary>
     public Vector2 ScreenToCanvasPoint(Vector2 pixel)
@@ -107,6 +111,12 @@ public sealed class Canvas : Renderer
         Version++;
     }
 
+    // a target switched on or off after the layout listed the targets
+    internal static void PointerTargetChanged(Graphic g)
+    {
+        if (g.GameObject is not null) g.Transform.StructureChanged(pointer: true);
+    }
+
     protected override void Update() => UIPointer.Process();
 
     protected override void Draw(DrawList list, Camera? camera)
@@ -133,30 +143,70 @@ public sealed class Canvas : Renderer
     // ---- layout, redone only for what changed ------------------------------------------------------
     // Each layout has a number; a transform remembers the canvas and the number of the layout that placed
     // it. A change to a placed transform marks the canvas: a move redoes that subtree, anything else (an
-    // object or component switched, a parent or sibling order changed) the whole tree.
+    // object or UI component switched, a parent or sibling order changed) the whole tree. The picture and the
+    // pointer keep their own marks: a damage number that comes and goes changes only the picture, which a
+    // game nobody watches never lays out, while the pointer's raycast targets stay laid out as they were.
 
-    /// <summary>Goes up whenever what the pointer can hit may have changed: a layout, a canvas on or off, a target switched.</summary>
+    /// <summary>Goes up whenever what the pointer can hit may have changed: its layout, a canvas on or off.</summary>
     internal static int Version { get; private set; }
-
-    internal static void PointerTargetsChanged() => Version++;
 
     internal int LayoutPass => layoutPass;
 
-    internal void MarkDirty()
+    /// <summary>A UI component was switched on or off: the canvas above it lays out again, for the pointer too if it can take it.</summary>
+    internal static void PartSwitched(Component c)
     {
-        if (!laying) dirty = true;
+        switch (c)
+        {
+            case Graphic g:
+                g.Transform.StructureChanged(g.RaycastTarget);
+                break;
+            case RectNode or CanvasGroup or RectMask or VerticalLayout:
+                c.Transform.StructureChanged();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// True when something at or below <paramref name="t"/>, active or not, decides what the pointer hits: a
+    /// raycast target, or a group, mask, list or canvas that could hold one.
+    /// </summary>
+    internal static bool HoldsPointerParts(Transform t)
+    {
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { RaycastTarget: true } or CanvasGroup or RectMask or VerticalLayout or Canvas) return true;
+        var kids = t.Children;
+        for (var i = 0; i < kids.Count; i++)
+            if (HoldsPointerParts(kids[i])) return true;
+        return false;
+    }
+
+    /// <summary>A change at <paramref name="t"/> may move a raycast target: one at or below it, or a row beside it in a list.</summary>
+    internal static bool AffectsPointer(Transform t) => HoldsPointerParts(t) || t.Parent is { } up && HasLayout(up.GameObject);
+
+    internal void MarkStructure(bool pointer)
+    {
+        if (laying) return;
+        pictureDirty = true;
+        if (pointer) pointerDirty = true;
     }
 
     internal void MarkMoved(Transform t)
     {
-        if (laying || dirty || t.layoutQueued) return;
+        if (laying || t.layoutQueued) return;
+        var pointer = AffectsPointer(t);
+        // the next whole layout places it for the picture; only the pointer's parts are kept up meanwhile
+        if (pictureDirty && !pointer) return;
         if (moved.Count == MaxMoved)
         {
             // so much moves that the whole tree costs less than the bookkeeping
-            dirty = true;
+            pictureDirty = true;
+            if (pointer || pointerMoved) pointerDirty = true;
+            pointerMoved = false;
             ClearMoved();
             return;
         }
+        if (pointer) pointerMoved = true;
         t.layoutQueued = true;
         moved.Add(t);
     }
@@ -167,16 +217,24 @@ public sealed class Canvas : Renderer
     /// True when the frames the last layout left on the nodes still hold: nothing changed since, and the
     /// window and reference are the same.
     /// </summary>
-    internal bool IsLaidOut => !laying && !dirty && moved.Count == 0 && SameScreen();
+    internal bool IsLaidOut => !laying && !pictureDirty && !pointerDirty && !pointerMoved && moved.Count == 0 && SameScreen();
 
     private bool SameScreen() => Screen.Width == laidWidth && Screen.Height == laidHeight && ReferenceResolution == laidReference;
 
-    /// <summary>Lays out what changed since the last layout, if anything did.</summary>
+    /// <summary>Lays out what changed since the last layout, for drawing.</summary>
     internal void EnsureLayout()
     {
         if (laying) return;
-        if (dirty || !SameScreen()) Layout();
+        if (pictureDirty || pointerDirty || !SameScreen()) Layout();
         else if (moved.Count > 0) LayoutMoved();
+    }
+
+    /// <summary>Lays out what changed for the pointer since the last layout: its targets' places.</summary>
+    internal void EnsurePointerLayout()
+    {
+        if (laying) return;
+        if (pointerDirty || !SameScreen()) Layout();
+        else if (pointerMoved) LayoutMoved();
     }
 
     /// <summary>Places every active node of the tree and lists the graphics in draw order.</summary>
@@ -185,7 +243,7 @@ public sealed class Canvas : Renderer
         laying = true;
         try
         {
-            dirty = false;
+            pictureDirty = pointerDirty = pointerMoved = false;
             ClearMoved();
             layoutPass++;
             laidWidth = Screen.Width;
@@ -193,6 +251,7 @@ public sealed class Canvas : Renderer
             laidReference = ReferenceResolution;
             toScreen = ScreenMatrix(this);
             drawOrder.Clear();
+            targets.Clear();
             var state = new Inherited { Alpha = 1f, BlocksPointer = true };
             Arrange(GameObject);
             Visit(GameObject, Node, Matrix3x2.Identity, RootRect, state, collect: true);
@@ -205,6 +264,7 @@ public sealed class Canvas : Renderer
     private void LayoutMoved()
     {
         var whole = false;
+        var pointer = pointerMoved;
         laying = true;
         try
         {
@@ -223,10 +283,11 @@ public sealed class Canvas : Renderer
         finally
         {
             ClearMoved();
+            pointerMoved = false;
             laying = false;
         }
         if (whole) Layout();
-        else Version++;
+        else if (pointer) Version++;
     }
 
     private void ClearMoved()
@@ -270,7 +331,9 @@ public sealed class Canvas : Renderer
             switch (c)
             {
                 case Graphic g:
-                    if (collect) drawOrder.Add(g);
+                    if (!collect) break;
+                    drawOrder.Add(g);
+                    if (g.RaycastTarget) targets.Add(g);
                     break;
                 case CanvasGroup cg: group = cg; break;
                 case RectMask rm: mask = rm; break;

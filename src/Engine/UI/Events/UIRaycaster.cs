@@ -5,14 +5,14 @@ namespace IdleBrawler.Engine.UI;
 /// <summary>Finds the topmost raycast target under a window pixel: the last one drawn that contains it.</summary>
 internal static class UIRaycaster
 {
-    /// <summary>Brings the layout of every root canvas of the current scene up to date.</summary>
+    /// <summary>Brings the places of the raycast targets of every root canvas of the current scene up to date.</summary>
     public static void LayOut()
     {
         var scene = Runtime.Current?.Scene;
         for (var i = CanvasRegistry.Count - 1; i >= 0; i--)
         {
             var canvas = CanvasRegistry.At(i);
-            if (canvas.GameObject.Scene == scene && canvas.IsRoot) canvas.EnsureLayout();
+            if (canvas.GameObject.Scene == scene && canvas.IsRoot) canvas.EnsurePointerLayout();
         }
     }
 
@@ -24,7 +24,7 @@ internal static class UIRaycaster
         {
             var canvas = CanvasRegistry.At(i);
             if (canvas.GameObject.Scene != scene || !canvas.IsRoot) continue;
-            var order = canvas.DrawOrder;
+            var order = canvas.Targets;
             for (var j = order.Count - 1; j >= 0; j--)
             {
                 var g = order[j];

@@ -50,7 +50,7 @@ public sealed class Image : Graphic
         {
             if (raycastTarget == value) return;
             raycastTarget = value;
-            Canvas.PointerTargetsChanged();
+            Canvas.PointerTargetChanged(this);
         }
     }
 

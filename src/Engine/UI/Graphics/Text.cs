@@ -68,7 +68,7 @@ public sealed class Text : Graphic
         {
             if (raycastTarget == value) return;
             raycastTarget = value;
-            Canvas.PointerTargetsChanged();
+            Canvas.PointerTargetChanged(this);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class Combo : Component
     public bool isShow;
 
     private bool placed;
+    private TweenHandle pulse;
 
     protected override void Awake() => FindParts();
 
@@ -53,17 +54,21 @@ public sealed class Combo : Component
         tmpText?.SetNumber("", value, " Hits");
         if (rectTrans is null) return;
         var t = rectTrans.Transform;
-        Tween.KillTweensOf(t);
+        // only this counter tweens its text: its own pulse is the one to end
+        pulse.Kill();
         t.LocalScale = Vector3.One;
         t.LocalPosition = startPos + offsetPos;
-        Tween.Sequence()
+        // the pulse is for the eye and ends at scale 1, where the counter already stands: skipped when nothing draws
+        if (UIFW.UIManager.Instance?.canvas is { IsDrawn: false }) return;
+        pulse = Tween.Sequence()
             .Append(t.TweenScale(1.1f, 0.04f))
             .Append(t.TweenScale(1f, 0.04f))
             .Append(t.TweenScale(1.1f, 0.03f))
             .Append(t.TweenScale(1f, 0.03f))
             .Append(t.TweenScale(1.1f, 0.04f))
             .Append(t.TweenScale(1f, 0.04f))
-            .SetTarget(t);
+            .SetTarget(t)
+            .Handle;
     }
 
     protected override void Update()
