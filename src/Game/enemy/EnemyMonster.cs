@@ -17,6 +17,20 @@ public sealed class EnemyMonster : EnemyBase
     public const string ArmatureAnchorName = "ArmatureAnchor";
     public const string ShadowSlot = "Shadow";
 
+    /// <summary>How far beyond the left screen edge an enemy may fall before it is brought round ahead of the hero.</summary>
+    public const float FarBehindDistance = 10f;
+
+    /// <summary>
+    /// How long an enemy may stay behind the hero's target band (left of it) before it is brought round ahead
+    /// of him. An enemy that keeps pace with a hero running right (faster than its walk, slower than its
+    /// catch-up) would otherwise hover just outside his sight for good and the wave would never end. Enemies
+    /// that come in from the left while he stands and fights are inside well before this.
+    /// </summary>
+    public const float BehindReachSeconds = 4f;
+
+    /// <summary>How far beyond the right screen edge an enemy brought round ahead of the hero reappears.</summary>
+    public const float AheadDistance = 5f;
+
     public static readonly Vector4 White = Vector4.One;
     public static readonly Vector4 HitRed = new(1f, 0f, 0f, 1f);
 
@@ -39,6 +53,9 @@ public sealed class EnemyMonster : EnemyBase
     // Set once the death of this life has been reported, so a body that is not taken back into its pool
     // (no enemy manager in the scene) cannot count for the wave frame after frame.
     private bool deathReported;
+
+    // Game seconds this enemy has stayed behind the hero's target band without a break.
+    private float behindReachTime;
 
     public override void PreInitData()
     {
@@ -65,6 +82,7 @@ public sealed class EnemyMonster : EnemyBase
         HurtAnimTime = 0.6f;
         IsDeath = false;
         deathReported = false;
+        behindReachTime = 0f;
         var pos = Transform.Position;
         SpwanPos = new Vector2(pos.X, pos.Y);
 
@@ -86,14 +104,25 @@ public sealed class EnemyMonster : EnemyBase
 
     public override void UpdateState()
     {
-        if (!IsDeath && EMonsterFSM?.CurrentState is not null && CameraManager.Instance is { } cam
-            && Transform.Position.X < cam.GetScreenWorldLeftX() - 10f)
+        if (!IsDeath && EMonsterFSM?.CurrentState is not null && CameraManager.Instance is { } cam)
         {
-            // Left far behind: come back ahead of the hero instead of walking the whole way.
-            EMonsterFSM.ChangeState<EMonsterIdleState>();
-            Transform.Position = new Vector3(cam.GetScreenWorldRightX() + 5f, SpwanPos.Y, 0f);
+            var x = Transform.Position.X;
+            var left = cam.GetScreenWorldLeftX();
+            // One on its way out leaves the world at the edge anyway.
+            var behind = x < left + PlayerHero.TargetBandMargin && !EMonsterFSM.IsCurrentState<EMonsterRunBackState>();
+            behindReachTime = behind ? behindReachTime + Time.DeltaTime : 0f;
+            if (x < left - FarBehindDistance || behindReachTime >= BehindReachSeconds) JumpAhead(cam);
         }
+        else behindReachTime = 0f;
         UpdateBodyColor();
+    }
+
+    // Left behind: come back ahead of the hero instead of walking the whole way (or never arriving).
+    private void JumpAhead(CameraManager cam)
+    {
+        behindReachTime = 0f;
+        EMonsterFSM!.ChangeState<EMonsterIdleState>();
+        Transform.Position = new Vector3(cam.GetScreenWorldRightX() + AheadDistance, SpwanPos.Y, 0f);
     }
 
     private void UpdateBodyColor()

@@ -27,6 +27,9 @@ public sealed class PlayerHero : Component
     public const float SkillDamageFactor = 2f;
     public const float PassiveDamageFactor = 1.5f;
 
+    /// <summary>The hero looks for targets only this far inside both screen edges.</summary>
+    public const float TargetBandMargin = 1f;
+
     /// <summary>Where the kicked ball appears, from the hero's feet; the same on both facings.</summary>
     public static readonly Vector3 BallKickOffset = new(1f, 1.2f, 0f);
 
@@ -140,7 +143,12 @@ public sealed class PlayerHero : Component
             EventManager.RemoveListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
             listening = false;
         }
-        // The bar and a healing effect still playing belong to their pools, not to this run.
+        ReleasePooledParts();
+    }
+
+    /// <summary>Gives back his health bar and any healing effect still playing on him: they belong to their pools.</summary>
+    public void ReleasePooledParts()
+    {
         var prefabs = PrefabManager.Instance;
         if (prefabs is null) return;
         if (bloodBar.IsAlive()) prefabs.ReleaseObject(bloodBar!.GameObject);
@@ -500,7 +508,7 @@ public sealed class PlayerHero : Component
     {
         if (CameraManager.Instance is not { } cameras) return true;
         var x = obj.Position.X;
-        return x >= cameras.GetScreenWorldLeftX() + 1f && x <= cameras.GetScreenWorldRightX() - 1f;
+        return x >= cameras.GetScreenWorldLeftX() + TargetBandMargin && x <= cameras.GetScreenWorldRightX() - TargetBandMargin;
     }
 
     public void ChangeFaceFrontFrenzy()

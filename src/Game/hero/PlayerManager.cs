@@ -55,7 +55,12 @@ public sealed class PlayerManager : Singleton<PlayerManager>
 
     public void ResetNullPlayer()
     {
-        if (LiveHero is { } hero) PrefabManager.Instance?.DestoryObject(hero.GameObject, 0.1f);
+        if (LiveHero is not { } hero) return;
+        // He leaves the world at once, not when the destroy comes: no step, routine (the countdown of his death
+        // to the game over) or drawing of his may reach the next run.
+        hero.ReleasePooledParts();
+        hero.GameObject.SetActive(false);
+        PrefabManager.Instance?.DestoryObject(hero.GameObject, 0.1f);
     }
 
     public void RefreshRebornCoe()

@@ -31,6 +31,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     // that pause must not win the same wave a second time.
     private bool waveWon;
 
+    // Set by the challenge call until the next wave starts or the run is reset. The monster's death clears
+    // IsBossComing well before that, and a second call in between would heal the hero and send for a
+    // challenge the wave no longer has.
+    private bool challengeCalled;
+
     // The routines of the current wave, so that a new wave (or a new run) never shares the world with the
     // spawning of an old one.
     private Routine? spawnRoutine, fillerRoutine, bossRoutine, nextWaveRoutine;
@@ -50,6 +55,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         IsBossComing = false;
         waitingBossComing = false;
         waveWon = false;
+        challengeCalled = false;
         CurWave = wave;
         curWaveData = DataManager.Instance.GetEnemyWave(wave);
         curWaveEnemy = curWaveData is null ? null : new WaveEnemyData(curWaveData);
@@ -150,10 +156,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     public void StartSpawnBoss()
     {
         // One challenge per waiting wave: a second call would bring a second monster and win the wave twice.
-        if (!waitingBossComing || IsBossComing) return;
+        if (!waitingBossComing || IsBossComing || challengeCalled) return;
         var hero = PlayerManager.Instance?.controller;
         if (!EngineObject.IsNone(hero)) hero!.HeroCure();
         IsBossComing = true;
+        challengeCalled = true;
         Replace(ref bossRoutine, SpawnBoss());
     }
 
@@ -164,7 +171,11 @@ public sealed class LevelManager : Singleton<LevelManager>
         return curWaveData?.GameChapter ?? 1;
     }
 
-    public void ResetLevelData() => ContinueWave = 0;
+    public void ResetLevelData()
+    {
+        ContinueWave = 0;
+        challengeCalled = false;
+    }
 
     protected override void Update()
     {

@@ -64,8 +64,28 @@ public sealed class WorldManager : Singleton<WorldManager>
         CameraManager.Instance?.ResetCamera();
         PlayerManager.Instance?.ResetNullPlayer();
         EnemyManager.Instance?.ResetNullEnemys();
+        TakeBackRunEffects();
         LevelManager.Instance?.ResetLevelData();
         StartGame();
+    }
+
+    // What the old run's hits and skills left flying or playing (a kicked ball, a healing, hit sparks, slide
+    // trails, damage numbers) belongs to that run: a ball would go on hitting the new run's enemies.
+    private static readonly string[] runEffectPools =
+    [
+        PrefabManager.SkillBallPool, PrefabManager.CureEffectPool, PrefabManager.AttackEffectPool,
+        PrefabManager.FireWallEffectPool, PrefabManager.DamagePool, PrefabManager.CriticalDamagePool,
+    ];
+
+    private static void TakeBackRunEffects()
+    {
+        if (ObjectPooler.instance is not { } pooler || PrefabManager.Instance is not { } prefabs) return;
+        foreach (var key in runEffectPools)
+        {
+            if (!pooler.dictionaryPool.TryGetValue(key, out var pool)) continue;
+            foreach (var go in pool.listGameObjects.ToArray())
+                if (!go.IsDestroyed && go.ActiveSelf) prefabs.ReleaseObject(go);
+        }
     }
 
     public void OverGame()

@@ -249,6 +249,88 @@ public sealed class EnemyStateTests : IDisposable
         Assert.IsType<EMonsterIdleState>(EnemyStage.StateOf(enemy));
     }
 
+    /// <summary>Moves the hero right at <paramref name="speed"/> for that long (the camera follows him), noting the enemy's x each frame.</summary>
+    private List<float> HeroRunsRight(EnemyMonster enemy, float speed, double seconds)
+    {
+        var xs = new List<float>();
+        for (var f = 0; f < (int)HeadlessHost.FramesFor(seconds); f++)
+        {
+            stage.Hero.Transform.Position += new Vector3(speed / 60f, 0f, 0f);
+            stage.Frames(1);
+            xs.Add(enemy.Transform.Position.X);
+        }
+        return xs;
+    }
+
+    [Theory]
+    [InlineData(1.8f)]
+    [InlineData(2.2f)]
+    public void An_enemy_keeping_pace_just_behind_the_screen_with_a_running_hero_is_brought_round_ahead_of_him(float speed)
+    {
+        // Faster than 1.2 times its walk, slower than twice it: it gains behind the screen, falls back inside it.
+        var enemy = stage.Spawn(101, x: stage.LeftEdge - 3f);
+        enemy.MoveSpeed = speed;
+        stage.Frames(2);
+
+        var framesBehind = 0;
+        while (enemy.Transform.Position.X < stage.Hero.Transform.Position.X)
+        {
+            Assert.True(framesBehind < HeadlessHost.FramesFor(EnemyMonster.BehindReachSeconds) + 2, "still behind the hero");
+            Assert.True(enemy.Transform.Position.X < stage.LeftEdge + 1f, "came into the hero's sight by itself");
+            HeroRunsRight(enemy, 3.2f, 1.0 / 60);
+            framesBehind++;
+        }
+
+        Assert.InRange(framesBehind, HeadlessHost.FramesFor(EnemyMonster.BehindReachSeconds) - 2, HeadlessHost.FramesFor(EnemyMonster.BehindReachSeconds) + 1);
+        // The camera has followed the hero a little since the jump, in the same frame.
+        Assert.InRange(enemy.Transform.Position.X - (stage.RightEdge + EnemyMonster.AheadDistance), -0.2f, 0f);
+        Assert.Equal(EnemyStage.Ground, enemy.Transform.Position.Y);
+        // Coming the other way it meets the hero within his sight.
+        var xs = HeroRunsRight(enemy, 3.2f, 3);
+        Assert.Contains(xs, x => x <= stage.RightEdge - 1f && x >= stage.LeftEdge + 1f);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 4f)]
+    [InlineData(1.6f, 2f)]
+    public void An_enemy_coming_in_from_the_left_to_a_standing_hero_walks_all_the_way(float speed, float beyondEdge)
+    {
+        var enemy = stage.Spawn(301, x: stage.LeftEdge - beyondEdge);
+        enemy.MoveSpeed = speed;
+        var xs = new List<float>();
+        for (var f = 0; f < HeadlessHost.FramesFor(6); f++)
+        {
+            stage.Frames(1);
+            xs.Add(enemy.Transform.Position.X);
+        }
+
+        Assert.All(xs, x => Assert.True(x < stage.Hero.Transform.Position.X, $"at {x}, ahead of the hero"));
+        Assert.True(xs[^1] > stage.LeftEdge + 1f);
+    }
+
+    [Fact]
+    public void Only_an_unbroken_stay_behind_the_heros_sight_brings_an_enemy_round()
+    {
+        var enemy = stage.Spawn(101, x: 3f);
+        stage.Frames(2);
+        // It stands still, so only the test moves it.
+        enemy.MoveSpeed = 0f;
+        var behind = new Vector3(stage.LeftEdge + 0.5f, EnemyStage.Ground, 0f);
+        var inSight = new Vector3(stage.LeftEdge + 1.5f, EnemyStage.Ground, 0f);
+        var almost = (int)HeadlessHost.FramesFor(EnemyMonster.BehindReachSeconds) - 10;
+
+        enemy.Transform.Position = behind;
+        stage.Frames(almost);
+        enemy.Transform.Position = inSight;
+        stage.Frames(1);
+        enemy.Transform.Position = behind;
+        stage.Frames(almost);
+        Assert.Equal(behind.X, enemy.Transform.Position.X, 3);
+
+        stage.Frames(12);
+        Assert.Equal(stage.RightEdge + EnemyMonster.AheadDistance, enemy.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void A_strike_fly_hops_one_unit_backwards_and_returns_to_idle()
     {

@@ -165,6 +165,37 @@ public sealed class WaveScenarioTests
     }
 
     [Fact]
+    public void A_called_challenge_stays_closed_after_its_monster_dies_until_the_next_wave_starts()
+    {
+        using var game = new BattleGame(seed: 6, startWave: 5);
+        using var log = new LogCapture();
+        game.UntilRunStarts();
+        var watch = new SpawnWatch(game) { OnArrival = Knockout };
+        watch.Until(() => Level.waitingBossComing, 120, "the challenge to wait");
+        Level.StartSpawnBoss();
+        watch.Until(() => Record.gameWave == 6, 10, "the monster's death to be counted");
+        Assert.False(Level.IsBossComing);
+        var hero = BattleGame.Hero!;
+        hero.Health = 1f;
+
+        // Under the reward, and on after it is collected, until the next wave opens.
+        Level.StartSpawnBoss();
+        Time.TimeScale = 1f;
+        Level.StartNextWave();
+        Level.StartSpawnBoss();
+        watch.Seconds(1.5);
+        Level.StartSpawnBoss();
+        watch.Until(() => !Level.waitingBossComing, 1, "the next wave");
+
+        Assert.Equal(1f, hero.Health);
+        var monsterId = DataManager.Instance.GetMonsterWave(5)!.MonsterID;
+        Assert.Single(watch.Arrivals, a => a.Id == monsterId);
+        Assert.Empty(log.Errors);
+        Assert.Equal(6, Level.CurWave);
+        Assert.False(Level.IsBossComing);
+    }
+
+    [Fact]
     public void Kills_pay_the_rows_gold_through_the_coin_multipliers_and_count_by_kind()
     {
         using var game = new BattleGame(seed: 1, startWave: 15, prepare: r => r.rebornSave.rebornCoinLevel = 3);

@@ -52,6 +52,12 @@ public static class UIPointer
     /// <summary>The topmost raycast target's object under the pointer in this frame, or null.</summary>
     public static GameObject? ObjectUnderPointer => Raycast()?.GameObject;
 
+    /// <summary>
+    /// The topmost raycast target's object at a window pixel (top-left origin) now, or null: what a pointer
+    /// there would be over. Keys that stand for a button ask it so that they reach no more than a click would.
+    /// </summary>
+    public static GameObject? ObjectAt(Vector2 pixel) => UIRaycaster.Raycast(pixel)?.GameObject;
+
     /// <summary>The object that took the press being held, or null.</summary>
     public static GameObject? PressedObject
     {

@@ -85,9 +85,17 @@ public sealed class PlayerHeroSkillBall : Component
         }
     }
 
+    // Taken back, at the end of its flight or with the run it belonged to: it no longer acts for anybody.
+    protected override void OnDisable()
+    {
+        startFly = false;
+        playerHero = null;
+    }
+
     public void ReleaseBall()
     {
-        if (CurrentHero is { } current) current.IsUseSkill = false;
+        // The flag is its kicker's; a hero of a later run has his own.
+        if (CurrentHero is { } current && current == playerHero) current.IsUseSkill = false;
         PrefabManager.Instance?.ReleaseObject(GameObject);
     }
 

@@ -131,14 +131,23 @@ public sealed class UIManager : Singleton<UIManager>
 
     /// <summary>
     /// The descendant named <paramref name="buttonName"/> of a shown form when a click on it would act now
-    /// (active, with a click handler, its button interactable), or null. Keys and automated players look
-    /// their buttons up here and press them with <see cref="EventTriggerListener.Click"/> or the pointer.
+    /// (active, with a click handler, its button interactable, and nothing drawn over its centre: no other
+    /// form's window or dim layer), or null. Keys and automated players look their buttons up here and press
+    /// them with <see cref="EventTriggerListener.Click"/> or the pointer.
     /// </summary>
     public GameObject? ShownButton(string uiFormName, string buttonName)
     {
         if (!IsUIFormShown(uiFormName) || !_DicALLUIForms[uiFormName].GameObject.ActiveInHierarchy) return null;
         var button = UINodeHelper.FindTheChildNode(_DicALLUIForms[uiFormName].GameObject, buttonName)?.GameObject;
-        return EventTriggerListener.CanClick(button) ? button : null;
+        return EventTriggerListener.CanClick(button) && PointerReaches(button!) ? button : null;
+    }
+
+    // A click at the button's centre would land on the button (or something of its own), not on a layer above it.
+    private static bool PointerReaches(GameObject button)
+    {
+        if (button.GetComponent<RectNode>() is not { } node) return false;
+        var hit = UIPointer.ObjectAt(node.ScreenRect.Center);
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
     }
 
     /// <summary>The close button Escape would click now, or null.</summary>

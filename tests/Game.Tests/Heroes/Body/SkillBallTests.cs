@@ -72,6 +72,22 @@ public sealed class SkillBallTests : IDisposable
         Assert.False(ball.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_ball_outliving_its_kicker_as_the_current_hero_leaves_the_next_heros_skill_alone()
+    {
+        var ball = Kick(0f, true);
+        var next = arena.SpawnHero();
+        Assert.Same(next, arena.Players.controller);
+        next.IsUseSkill = true;
+
+        ball.ReleaseBall();
+
+        Assert.True(next.IsUseSkill);
+        Assert.False(ball.GameObject.ActiveSelf);
+        Assert.False(ball.startFly);
+        Assert.Null(ball.playerHero);
+    }
+
     public static TheoryData<string, bool, float, float, bool, bool> ReachCases => new()
     {
         // case, ball flies right, enemy dx, enemy dy, area test, reached

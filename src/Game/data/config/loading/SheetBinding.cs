@@ -1,7 +1,7 @@
 namespace IdleBrawler.Game.Data;
 
 /// <summary>How one sheet of the workbook is read: its name, its columns and its container.</summary>
-internal abstract class SheetSpec
+internal abstract class SheetBinding
 {
     public abstract string Name { get; }
 
