@@ -25,6 +25,7 @@ internal static class Program
             if (crowd > 0) BattleWorld.Crowd(crowd);
             world.Host.RunSeconds(warm);
             using var sampler = new AllocationSampler();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var s = 0; s < seconds; s++)
             {
@@ -33,8 +34,9 @@ internal static class Program
                 world.Host.RunFrames(60);
             }
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (seconds * 60.0);
+            var pace = seconds / clock.Elapsed.TotalSeconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{(crowd == 0 ? "steady fight" : crowd + " enemies")}: {perFrame:0.00} B per frame over {seconds} game seconds"));
+                $"{(crowd == 0 ? "steady fight" : crowd + " enemies")}: {perFrame:0.00} B per frame over {seconds} game seconds, {pace:0}x real time"));
             // the types behind the bytes, one count about every 100 KB
             foreach (var (type, n) in sampler.Types.OrderByDescending(kv => kv.Value).Take(8)) Console.WriteLine($"  {n,4} x  {type}");
         }
