@@ -24,8 +24,9 @@ public class FrameBytesBenchmarks
     {
         world = new BattleWorld();
         if (Crowd > 0) BattleWorld.Crowd(Crowd);
-        // long enough for the pools, the caches and the first autosave to be warm
-        world.Host.RunSeconds(Crowd > 0 ? 10 : 60);
+        // long enough for the pools to stop growing: a crowd keeps closing in on the hero for minutes, and each
+        // enemy in his reach takes a damage number at every hit
+        world.Host.RunSeconds(Crowd > 0 ? 600 : 300);
     }
 
     [GlobalCleanup]

@@ -19,7 +19,7 @@ internal static class Program
     // measures them, over a longer stretch, with the allocated types the runtime samples.
     private static void QuickBytes()
     {
-        foreach (var (crowd, warm, seconds) in new[] { (0, 60, 3600), (1000, 60, 60) })
+        foreach (var (crowd, warm, seconds) in new[] { (0, 300, 3600), (1000, 600, 60) })
         {
             using var world = new BattleWorld();
             if (crowd > 0) BattleWorld.Crowd(crowd);
@@ -39,6 +39,12 @@ internal static class Program
                 $"{(crowd == 0 ? "steady fight" : crowd + " enemies")}: {perFrame:0.00} B per frame over {seconds} game seconds, {pace:0}x real time"));
             // the types behind the bytes, one count about every 100 KB
             foreach (var (type, n) in sampler.Types.OrderByDescending(kv => kv.Value).Take(8)) Console.WriteLine($"  {n,4} x  {type}");
+            if (crowd > 0) continue;
+            // the autosave's share: one save, as every 30 s of the fight makes one
+            var saver = Game.Data.SaveManager.Instance!;
+            var beforeSave = GC.GetAllocatedBytesForCurrentThread();
+            saver.SaveData();
+            Console.WriteLine($"  one autosave: {GC.GetAllocatedBytesForCurrentThread() - beforeSave} B");
         }
     }
 }
