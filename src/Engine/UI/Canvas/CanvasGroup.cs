@@ -21,7 +21,25 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+    // groups that switch their controls off, anywhere: while there are none a control need not look up its tree
+    private static int notInteractable;
+
+    internal static bool AnyNotInteractable => Volatile.Read(ref notInteractable) > 0;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            if (value) Interlocked.Decrement(ref notInteractable);
+            else Interlocked.Increment(ref notInteractable);
+        }
+    }
+
+    protected override void OnDestroy() => Interactable = true;
 
     public bool BlocksPointer
     {
