@@ -44,6 +44,7 @@ public sealed class GameObject : EngineObject
         if (component.GameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         components.Add(component);
+        UI.RectNode.ShapeVersion++;
         Scene.RegisterComponent(component);
         if (ActiveInHierarchy) Scene.Activate(component);
         return component;

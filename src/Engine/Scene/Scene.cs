@@ -278,6 +278,7 @@ public sealed class Scene
         if (c.IsDestroyed) return;
         Deactivate(c);
         c.IsDestroyed = true;
+        UI.RectNode.ShapeVersion++;
         compactNeeded = true;
         if (!c.awoken) return;
         try { c.InvokeOnDestroy(); } catch (Exception e) { Report(e, c); }

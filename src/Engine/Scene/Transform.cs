@@ -162,6 +162,7 @@ public sealed class Transform
         var worldScale = LossyScale;
         var scene = GameObject.Scene;
         StructureChanged();
+        UI.RectNode.ShapeVersion++;
         if (Parent is null) scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
         if (parent is null) scene.AddRoot(this); else parent.children.Add(this);
@@ -231,6 +232,7 @@ public sealed class Transform
     internal void DetachForDestroy()
     {
         StructureChanged();
+        UI.RectNode.ShapeVersion++;
         if (Parent is null) GameObject.Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = null;
     }

@@ -32,7 +32,17 @@ public sealed class Canvas : Renderer
 
     internal long CreationIndex { get; } = ++created;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    private Vector2 referenceResolution = DefaultReferenceResolution;
+
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            referenceResolution = value;
+            RectNode.ShapeVersion++;
+        }
+    }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor

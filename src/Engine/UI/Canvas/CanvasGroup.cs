@@ -25,7 +25,7 @@ public sealed class CanvasGroup : Component
     // groups that switch their controls off, anywhere: while there are none a control need not look up its tree
     private static int notInteractable;
 
-    internal static bool AnyNotInteractable => Volatile.Read(ref notInteractable) > 0;
+    internal static bool AnyNotInteractable => notInteractable > 0;
 
     public bool Interactable
     {
@@ -34,8 +34,7 @@ public sealed class CanvasGroup : Component
         {
             if (interactable == value) return;
             interactable = value;
-            if (value) Interlocked.Decrement(ref notInteractable);
-            else Interlocked.Increment(ref notInteractable);
+            notInteractable += value ? -1 : 1;
         }
     }
 

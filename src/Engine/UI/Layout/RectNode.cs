@@ -24,7 +24,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     // the local position this node last wrote; any other value was written from outside
     private Vector2 lastLocal;
 
-    // ---- filled by the canvas pass each frame (read by graphics, the pointer and controls) -----------
+    // ---- filled by the canvas's layout, redone when something changed (read by graphics, the pointer) ---
     internal Matrix3x2 FrameToCanvas;
     internal Matrix3x2 FrameToScreen;
     internal UIRect FrameRect;
@@ -207,6 +207,7 @@ public sealed class RectNode : Component, IAnchoredPosition
 
     private void Changed()
     {
+        ShapeVersion++;
         if (GameObject is not null) Transform.Moved();
     }
 
@@ -216,10 +217,30 @@ public sealed class RectNode : Component, IAnchoredPosition
         return new Vector2(lp.X, lp.Y);
     }
 
+    /// <summary>
+    /// Goes up whenever a rectangle may have changed: a size, anchors or a pivot, the hierarchy, a component
+    /// added or removed, a canvas's reference. Positions, scales and turns leave rectangles as they are, so a
+    /// node that is moved every frame (a tween) keeps the rectangle of its parent from one frame to the next.
+    /// </summary>
+    internal static int ShapeVersion;
+
+    private int parentRectVersion = -1, parentRectWidth, parentRectHeight;
+    private Transform? parentRectOf;
+    private UIRect parentRect;
+
     private UIRect ParentRect()
     {
-        if (GameObject is null || IsCanvasRoot(Transform) || Transform.Parent is null) return default;
-        FrameOf(Transform.Parent, out _, out var r);
+        if (GameObject is null) return default;
+        var parent = Transform.Parent;
+        if (parentRectVersion == ShapeVersion && parentRectOf == parent && parentRectWidth == Screen.Width && parentRectHeight == Screen.Height)
+            return parentRect;
+        var r = default(UIRect);
+        if (parent is not null && !IsCanvasRoot(Transform)) FrameOf(parent, out _, out r);
+        parentRectVersion = ShapeVersion;
+        parentRectOf = parent;
+        parentRectWidth = Screen.Width;
+        parentRectHeight = Screen.Height;
+        parentRect = r;
         return r;
     }
 
