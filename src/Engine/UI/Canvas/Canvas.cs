@@ -229,6 +229,18 @@ public sealed class Canvas : Renderer
     /// </summary>
     internal bool IsLaidOut => !laying && !pictureDirty && !pointerDirty && !pointerMoved && moved.Count == 0 && SameScreen();
 
+    /// <summary>True when the pointer's targets stand where the last layout put them.</summary>
+    internal bool IsLaidOutForPointer => !laying && !pointerDirty && !pointerMoved && SameScreen();
+
+    /// <summary>True when the object itself carries a raycast target that is switched on.</summary>
+    internal static bool IsPointerTarget(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { RaycastTarget: true, enabledCalled: true }) return true;
+        return false;
+    }
+
     private bool SameScreen() => Screen.Width == laidWidth && Screen.Height == laidHeight && ReferenceResolution == laidReference;
 
     /// <summary>Lays out what changed since the last layout, for drawing.</summary>

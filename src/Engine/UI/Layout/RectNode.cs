@@ -251,8 +251,10 @@ public sealed class RectNode : Component, IAnchoredPosition
     /// <summary>The matrix from a transform's space to its root canvas's space, and its rectangle.</summary>
     internal static void FrameOf(Transform t, out Matrix3x2 toCanvas, out UIRect rect)
     {
-        // nothing changed since the canvas placed it: its frame stands
-        if (t.layoutNode is { } placed && t.layoutCanvas is { IsLaidOut: true } laidOut && t.PlacedBy(laidOut))
+        // nothing changed since the canvas placed it: its frame stands; a pointer target's frame also stands
+        // while the pointer's layout does, whatever changed for the picture only
+        if (t.layoutNode is { } placed && t.layoutCanvas is { } laidOut && t.PlacedBy(laidOut)
+            && (laidOut.IsLaidOut || laidOut.IsLaidOutForPointer && Canvas.IsPointerTarget(t.GameObject)))
         {
             toCanvas = placed.FrameToCanvas;
             rect = placed.FrameRect;
