@@ -14,7 +14,6 @@ internal sealed class HostGame : Game
     private static readonly TimeSpan maxCatchUp = TimeSpan.FromMilliseconds(100);
 
     private readonly DesktopHost host;
-    private readonly Func<bool> stopRequested;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
     private TextDrawer? text;
@@ -22,10 +21,9 @@ internal sealed class HostGame : Game
     private ITextMeasurer? previousMeasurer;
     private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
 
-    public HostGame(DesktopHost host, Func<bool> stopRequested)
+    public HostGame(DesktopHost host)
     {
         this.host = host;
-        this.stopRequested = stopRequested;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = host.Width,
@@ -62,14 +60,27 @@ internal sealed class HostGame : Game
         TextMeasure.Current = text.Measurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
-        host.BuildScene(Runtime);
+        try
+        {
+            host.BuildScene(Runtime);
+        }
+        catch (StartupException e) when (host.StartupFailed is not null)
+        {
+            // A second window in one process is more than SDL takes: this one tells why, in place of the game.
+            var explain = host.StartupFailed(e);
+            Runtime.Dispose();
+            Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
+            TextMeasure.Current = text.Measurer;
+            SyncScreenSize();
+            explain(Runtime);
+        }
         sceneBuilt = true;
     }
 
     protected override void Update(GameTime gameTime)
     {
         var runtime = Runtime!;
-        if (stopRequested() || Application.QuitRequested)
+        if (Application.QuitRequested)
         {
             Exit();
             return;

@@ -28,7 +28,8 @@ internal sealed class TextureCache : IDisposable
         if (!tried[id])
         {
             tried[id] = true;
-            textures[id] = Load(TextureCatalog.PathOf(id));
+            // one line per picture: the catalog has reported a file without a PNG header already
+            textures[id] = TextureCatalog.IsReportedUnreadable(id) ? null : Load(TextureCatalog.PathOf(id));
         }
         return textures[id];
     }

@@ -20,7 +20,7 @@ public class LayoutOnChangeTests
         public readonly RectNode[] Rows = new RectNode[4];
         public readonly CanvasGroup Group;
 
-        public Screenful(UiScene ui)
+        public Screenful(UIScene ui)
         {
             Panel = ui.Panel("panel", 100, 100, 800, 600, Rgba.White);
             Ok = ui.Button("ok", 600, 40, 160, 80, () => Clicks.Add("ok"), Panel.Transform);
@@ -52,7 +52,7 @@ public class LayoutOnChangeTests
         "button hidden", "image off", "cover over the panel", "cover reparented", "window resized", "reference changed",
     };
 
-    private static void Apply(string change, UiScene ui, Screenful s)
+    private static void Apply(string change, UIScene ui, Screenful s)
     {
         switch (change)
         {
@@ -87,7 +87,7 @@ public class LayoutOnChangeTests
     {
         try
         {
-            using var ui = new UiScene();
+            using var ui = new UIScene();
             var s = new Screenful(ui);
             for (var i = 0; i < 30; i++) ui.Render();
 
@@ -117,7 +117,7 @@ public class LayoutOnChangeTests
     [InlineData("button no longer a target", "")]
     public void A_press_after_a_still_pointer_lands_on_what_is_under_it_now(string change, string clicked)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var s = new Screenful(ui);
         var ok = s.Ok.GetComponent<RectNode>()!;
         // the pointer rests over the button's place, the button elsewhere or covered as the case needs

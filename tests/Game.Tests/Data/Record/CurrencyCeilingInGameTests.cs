@@ -1,4 +1,3 @@
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.Tests.UI.Hud;
 
 namespace IdleBrawler.Game.Tests.Data.Record;

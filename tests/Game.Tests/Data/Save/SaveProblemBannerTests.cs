@@ -1,6 +1,5 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.Tests.Data.Fixtures;
 using IdleBrawler.Game.UI.Widgets;
 using static IdleBrawler.Game.Tests.UI.Hud.Hud;
