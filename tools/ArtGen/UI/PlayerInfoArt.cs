@@ -81,10 +81,9 @@ public static class PlayerInfoArt
     private static void JumpHook(Painter p)
     {
         // an upward arc of wind and a fist rising at its end
-        p.Fill(Shapes.Arc(70, 86, 40, MathF.PI * 0.95f, MathF.PI * 1.6f, 9), Rgba.White.WithAlpha(0.85f));
-        I.SpeedLines(p, 24, 46, 84, 11, 3, Rgba.White.WithAlpha(0.6f));
-        var fist = new Painter(p.Target) { Scale = p.Scale, Ink = P.Ink };
-        I.Fist(fist, 70, 50, 40, P.Skin, P.Red);
+        p.Fill(Shapes.Arc(74, 96, 50, MathF.PI * 0.9f, MathF.PI * 1.45f, 12), Rgba.White.WithAlpha(0.85f));
+        p.Fill(Shapes.Star(96, 32, 20, 9, 8), Rgba.Hex("#fff2a0").WithAlpha(0.9f));
+        I.Fist(p, 70, 60, 54, P.Skin, P.Red);
     }
 
     private static void JumpKick(Painter p)
@@ -104,7 +103,7 @@ public static class PlayerInfoArt
             .CubicTo(22, 70, 20, 80, 10, 92).CubicTo(34, 84, 46, 92, 66, 84).ToShape();
         p.Part(flame, LinearGradient.Vertical(36, 92, Rgba.Hex("#ffe36a"), Rgba.Hex("#ff5a1f")), I.Line, s =>
             s.Fill(Shapes.Ellipse(44, 64, 22, 11), Rgba.Hex("#fff4b0")));
-        I.Fist(p, 80, 64, 42, P.Skin, P.Blue);
+        I.Fist(p, 80, 64, 52, P.Skin, P.Blue);
     }
 
     private static void TornadoKick(Painter p)
