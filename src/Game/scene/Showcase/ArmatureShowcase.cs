@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.Animation;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -28,8 +29,8 @@ internal static class ArmatureShowcase
     public static void Build(Runtime runtime)
     {
         ShowcaseScenes.AddCamera(new Rgba(70, 82, 108));
-        var canvas = UiShowcaseKit.NewCanvas("Labels").Transform;
-        UiShowcaseKit.TitleRibbon(canvas, "Armatures", "every armature of the game playing its animations in turn");
+        var canvas = ShowcaseScenes.AddCanvas("Labels").Transform;
+        ShowcaseParts.AddTitle(canvas, "Armatures", "every armature of the game playing its animations in turn");
         for (var r = 0; r < Rows.Length; r++)
         {
             Floor(Grounds[r]);
@@ -53,10 +54,12 @@ internal static class ArmatureShowcase
         var path = $"Armatures/{name}/{name}";
         var spot = new GameObject(name);
         spot.Transform.LocalPosition = at;
-        var plate = UiShowcaseKit.Node(canvas, name + "Plate", new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 58f));
-        UiShowcaseKit.Sliced(plate, UiShowcaseKit.Plate, UiShowcaseKit.PlateBorder, 58f / 48f);
-        var title = UiShowcaseKit.Label(UiShowcaseKit.Node(plate.Transform, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(290f, 28f)), name, 22f, UiShowcaseKit.Gold, outline: 2f);
-        var playing = UiShowcaseKit.Label(UiShowcaseKit.Node(plate.Transform, "Animation", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(290f, 26f)), "", 19f, UiShowcaseKit.Cream, outline: 2f);
+        var plate = UIKit.Centred(canvas, name + "Plate", Vector2.Zero, new Vector2(300f, 58f));
+        UIKit.Plate(plate);
+        var nameNode = UIKit.Node(plate.Transform, "Name", UIKit.Top, new Vector2(0f, -2f), new Vector2(290f, 28f));
+        var title = UIKit.Label(nameNode, name, 22f, UIPalette.Gold, outline: 2f);
+        var playingNode = UIKit.Node(plate.Transform, "Animation", UIKit.Bottom, new Vector2(0f, 2f), new Vector2(290f, 26f));
+        var playing = UIKit.Label(playingNode, "", 19f, UIPalette.Cream, outline: 2f);
         plate.Pivot = new Vector2(0.5f, 1f);
         plate.GameObject.AddComponent(new EffectsShowcaseLabel { Anchor = spot.Transform, Offset = new Vector3(0f, -0.2f, 0f) });
         if (Resources.Locate(path, ".json") is null)

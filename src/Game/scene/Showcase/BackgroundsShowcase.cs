@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -23,7 +24,7 @@ internal static class BackgroundsShowcase
 
     public static void Build(Runtime runtime)
     {
-        var camera = ShowcaseScenes.AddCamera(UiShowcaseKit.Backdrop);
+        var camera = ShowcaseScenes.AddCamera(UIPalette.Backdrop);
         var view = 2f * camera.OrthographicSize;
         var bandHeight = view / areaNames.Length;
         var scale = bandHeight / PieceHeight;
@@ -61,21 +62,21 @@ internal static class BackgroundsShowcase
     {
         var go = new GameObject("Seam");
         go.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        go.AddComponent(new RectRenderer { Size = new Vector2(200f, 0.06f), Color = UiShowcaseKit.Ink, SortingLayer = FrontLayer + 2 });
+        go.AddComponent(new RectRenderer { Size = new Vector2(200f, 0.06f), Color = UIPalette.Ink, SortingLayer = FrontLayer + 2 });
     }
 
     // on the canvas, anchored by thirds of the window, so they stay on their bands at any window shape
     private static void Labels()
     {
-        var canvas = UiShowcaseKit.NewCanvas("Labels").Transform;
+        var canvas = ShowcaseScenes.AddCanvas("Labels").Transform;
         for (var i = 0; i < areaNames.Length; i++)
         {
             var anchor = new Vector2(0f, 1f - i / (float)areaNames.Length);
-            var plate = UiShowcaseKit.PlateLabel(canvas, $"Area{i + 1}Name", anchor, new Vector2(24f, -22f), new Vector2(440f, 60f),
+            var plate = ShowcaseParts.PlateLabel(canvas, $"Area{i + 1}Name", anchor, new Vector2(24f, -22f), new Vector2(440f, 60f),
                 $"Area {i + 1} · {areaNames[i]}", 32f);
             plate.Pivot = new Vector2(0f, 1f);
         }
-        var legend = UiShowcaseKit.PlateLabel(canvas, "Legend", new Vector2(1f, 0f), new Vector2(-20f, 14f), new Vector2(980f, 48f),
+        var legend = ShowcaseParts.PlateLabel(canvas, "Legend", new Vector2(1f, 0f), new Vector2(-20f, 14f), new Vector2(980f, 48f),
             "front pieces 1 · 2 · 3 over the shared back set, which scrolls at a quarter of their speed", 22f);
         legend.Pivot = new Vector2(1f, 0f);
     }

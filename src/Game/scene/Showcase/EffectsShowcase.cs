@@ -1,8 +1,9 @@
 using System.Numerics;
 using IdleBrawler.Engine;
-using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Engine.Animation;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -23,11 +24,11 @@ internal static class EffectsShowcase
 
     public static void Build(Runtime runtime)
     {
-        ShowcaseScenes.AddCamera(UiShowcaseKit.Backdrop);
+        ShowcaseScenes.AddCamera(UIPalette.Backdrop);
         var stage = new GameObject("Stage");
         stage.AddComponent<EffectsShowcaseStage>();
-        var canvas = UiShowcaseKit.NewCanvas("Labels").Transform;
-        UiShowcaseKit.TitleRibbon(canvas, "Effects", "effect sprites at the game's scale: particles, tweens and armatures");
+        var canvas = ShowcaseScenes.AddCanvas("Labels").Transform;
+        ShowcaseParts.AddTitle(canvas, "Effects", "effect sprites at the game's scale: particles, tweens and armatures");
 
         Skyline();
         Floor(stage.Transform, TopFloor);
@@ -70,7 +71,7 @@ internal static class EffectsShowcase
         var go = new GameObject("Floor");
         go.Transform.SetParent(stage, worldPositionStays: false);
         go.Transform.LocalPosition = new Vector3(0f, y - 0.15f, 0f);
-        go.AddComponent(new RectRenderer { Size = new Vector2(40f, 0.7f), Color = UiShowcaseKit.Ink.WithAlpha(0.55f), SortingLayer = -40 });
+        go.AddComponent(new RectRenderer { Size = new Vector2(40f, 0.7f), Color = UIPalette.Ink.WithAlpha(0.55f), SortingLayer = -40 });
     }
 
     /// <summary>A spot on a floor with a label under it; its effects are its children, placed from its floor point.</summary>
@@ -79,7 +80,7 @@ internal static class EffectsShowcase
         var go = new GameObject(name);
         go.Transform.SetParent(stage, worldPositionStays: false);
         go.Transform.LocalPosition = new Vector3(x, floor, 0f);
-        var plate = UiShowcaseKit.PlateLabel(canvas, name + "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(430f, 46f), label, 23f);
+        var plate = ShowcaseParts.PlateLabel(canvas, name + "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(430f, 46f), label, 23f);
         plate.Pivot = new Vector2(0.5f, 1f);
         plate.GameObject.AddComponent(new EffectsShowcaseLabel { Anchor = go.Transform, Offset = new Vector3(0f, -0.42f, 0f) });
         return go.Transform;
@@ -167,8 +168,8 @@ internal static class EffectsShowcase
     private static void Missing(Transform station, Transform canvas, string armature, Rgba tint)
     {
         EffectEmitters.Add(station, "Glow", new Vector2(0f, 0.4f), EffectEmitters.Glow(tint));
-        var note = UiShowcaseKit.Node(canvas, armature + "Missing", new Vector2(0.5f), Vector2.Zero, new Vector2(430f, 34f));
-        UiShowcaseKit.Label(note, $"(no {armature} armature data yet)", 20f, UiShowcaseKit.Muted, outline: 2f);
+        var note = UIKit.Centred(canvas, armature + "Missing", Vector2.Zero, new Vector2(430f, 34f));
+        UIKit.Label(note, $"(no {armature} armature data yet)", 20f, UIPalette.Muted, outline: 2f);
         note.GameObject.AddComponent(new EffectsShowcaseLabel { Anchor = station, Offset = new Vector3(0f, 1.6f, 0f) });
     }
 }

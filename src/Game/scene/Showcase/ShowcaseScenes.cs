@@ -1,4 +1,5 @@
 using IdleBrawler.Engine;
+using IdleBrawler.Engine.UI;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -28,4 +29,7 @@ public static class ShowcaseScenes
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
         return go.AddComponent(new Camera { OrthographicSize = GameScene.CameraHalfHeight, BackgroundColor = background });
     }
+
+    /// <summary>A canvas at the game's reference resolution for the scene's labels and controls.</summary>
+    public static Canvas AddCanvas(string name) => new GameObject(name).AddComponent<Canvas>();
 }

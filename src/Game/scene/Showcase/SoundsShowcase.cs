@@ -2,6 +2,9 @@ using System.Collections;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIKit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIPalette;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -28,28 +31,24 @@ public static class SoundsShowcase
 
     public static void Build(Runtime runtime)
     {
-        ShowcaseScenes.AddCamera(UiShowcaseKit.Backdrop);
-        var canvas = UiShowcaseKit.NewCanvas("Canvas");
-        var window = UiShowcaseKit.Fill(canvas.Transform, "Window", 40f);
-        UiShowcaseKit.Sliced(window, UiShowcaseKit.PanelMain, UiShowcaseKit.PanelMainBorder);
-        UiShowcaseKit.Label(UiShowcaseKit.At(window.Transform, "Title", 60f, 40f, 1700f, 70f), "Sounds", 52f, UiShowcaseKit.Gold, TextAlign.Left, outline: 3f);
+        ShowcaseScenes.AddCamera(Backdrop);
+        var canvas = ShowcaseScenes.AddCanvas("Canvas");
+        var window = Fill(canvas.Transform, "Window", 40f);
+        Sliced(window, UIArt.PanelMain);
+        Label(At(window.Transform, "Title", 60f, 40f, 1700f, 70f), "Sounds", 52f, Gold, TextAlign.Left, 3f);
 
-        var musicRow = UiShowcaseKit.At(window.Transform, "Music", 60f, 130f, 1720f, 90f);
-        UiShowcaseKit.Sliced(musicRow, UiShowcaseKit.PanelRow, UiShowcaseKit.PanelRowBorder);
-        var musicText = UiShowcaseKit.Label(musicRow.Transform, "", 32f, UiShowcaseKit.Cream, TextAlign.Left);
-        var barFrame = UiShowcaseKit.At(window.Transform, "MusicBar", 60f, 235f, 1720f, 36f);
-        UiShowcaseKit.Sliced(barFrame, "UI/Bars/bar_frame", UiShowcaseKit.BarFrameBorder);
-        var bar = UiShowcaseKit.Picture(UiShowcaseKit.Fill(barFrame.Transform, "Fill", 6f), "UI/Bars/bar_fill_wave", preserveAspect: false);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        var musicRow = At(window.Transform, "Music", 60f, 130f, 1720f, 90f);
+        Sliced(musicRow, UIArt.PanelRow);
+        var musicText = Label(Fill(musicRow.Transform, "Label"), "", 32f, Cream, TextAlign.Left);
+        var bar = ShowcaseParts.FilledBar(window.Transform, "MusicBar", 60f, 235f, 1720f, "wave", 0f);
 
         var rows = new Image[effects.Length];
         for (var i = 0; i < effects.Length; i++)
         {
-            var row = UiShowcaseKit.At(window.Transform, "Row" + i, 60f + (i % 3) * 580f, 320f + (i / 3) * 200f, 560f, 170f);
-            rows[i] = UiShowcaseKit.Sliced(row, UiShowcaseKit.PanelRow, UiShowcaseKit.PanelRowBorder);
+            var row = At(window.Transform, "Row" + i, 60f + (i % 3) * 580f, 320f + (i / 3) * 200f, 560f, 170f);
+            rows[i] = Sliced(row, UIArt.PanelRow);
             var clip = AudioClip.Load(effects[i].Path);
-            UiShowcaseKit.Label(row.Transform, $"{effects[i].What}\n{clip.Length:0.00} s", 34f, UiShowcaseKit.Cream);
+            Label(Fill(row.Transform, "Label"), $"{effects[i].What}\n{clip.Length:0.00} s", 34f, Cream);
         }
 
         var player = new GameObject("Player").AddComponent(new SoundsShowcasePlayer(rows, musicText, bar));
@@ -60,8 +59,9 @@ public static class SoundsShowcase
 /// <summary>Plays the music with a fade-in and cycles through the effects.</summary>
 internal sealed class SoundsShowcasePlayer(Image[] rows, Text musicText, Image musicBar) : Component
 {
-    private static readonly Sprite Idle = Sprite.Load(UiShowcaseKit.PanelRow);
-    private static readonly Sprite Lit = Sprite.Load("UI/Buttons/btn_gold_normal");
+    // the playing effect's row lights up as a gold button
+    private static readonly SlicedArt Idle = UIArt.PanelRow;
+    private static readonly SlicedArt Lit = UIArt.Button("gold", "normal");
     private AudioSource music = null!;
     private AudioSource effect = null!;
 
@@ -91,8 +91,9 @@ internal sealed class SoundsShowcasePlayer(Image[] rows, Text musicText, Image m
         {
             for (var r = 0; r < rows.Length; r++)
             {
-                rows[r].Sprite = r == i ? Lit : Idle;
-                rows[r].Border = r == i ? UiShowcaseKit.Ltrb(28, 24, 28, 32) : UiShowcaseKit.PanelRowBorder;
+                var art = r == i ? Lit : Idle;
+                rows[r].Sprite = art.Sprite;
+                rows[r].Border = art.Border;
             }
             effect.Clip = Effects[i];
             effect.Play();

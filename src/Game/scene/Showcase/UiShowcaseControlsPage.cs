@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
-using static IdleBrawler.Game.Scenes.Showcase.UiShowcaseKit;
+using IdleBrawler.Game.Scenes.Templates.Kit;
+using static IdleBrawler.Game.Scenes.Showcase.ShowcaseParts;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIKit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIPalette;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -14,6 +17,8 @@ internal static class UiShowcaseControlsPage
 {
     private const float RightX = 1040f;
     private const float RightWidth = 748f;
+    private static readonly string[] colours = ["primary", "secondary", "danger", "gold", "green"];
+    private static readonly string[] looks = ["normal", "hover", "pressed", "disabled"];
     private static readonly string[] buttonWords = ["Fight", "Back", "Quit", "Buy", "Claim"];
 
     public static void Build(Transform page, UiShowcaseStatus status)
@@ -29,18 +34,18 @@ internal static class UiShowcaseControlsPage
     private static void Buttons(Transform page, UiShowcaseStatus status)
     {
         var well = Section(page, "Buttons", 0f, 0f, 1010f, 604f).Transform;
-        var looks = UiShowcaseButtons.Looks;
         for (var c = 0; c < looks.Length; c++)
-            TextAt(well, looks[c], 170f + c * 206f, 14f, 192f, 30f, 24f, Muted, TextAlign.Center);
-        var colours = UiShowcaseButtons.Colours;
+            Label(At(well, "Text", 170f + c * 206f, 14f, 192f, 30f), looks[c], 24f, Muted);
         for (var r = 0; r < colours.Length; r++)
         {
             var y = 56f + r * 100f;
-            TextAt(well, colours[r], 24f, y, 140f, 80f, 26f, Cream);
+            Label(At(well, "Text", 24f, y, 140f, 80f), colours[r], 26f, Cream, TextAlign.Left);
             for (var c = 0; c < looks.Length; c++)
             {
                 var (colour, look) = (colours[r], looks[c]);
-                var b = UiShowcaseButtons.Coloured(well, colour, look, 170f + c * 206f, y, UiShowcaseButtons.NativeSize, buttonWords[r], 30f);
+                var node = At(well, $"Btn_{colour}_{look}", 170f + c * 206f, y, 192f, 80f);
+                var b = ColouredButton(node, colour, buttonWords[r], 30f, outline: 2f);
+                AtRest(b, look, UIArt.Button(colour, look).Sprite);
                 b.OnClick.AddListener(() => status.Show($"clicked the {colour} button of the {look} column"));
             }
         }
@@ -50,22 +55,33 @@ internal static class UiShowcaseControlsPage
     {
         var well = Section(page, "Round and close buttons", 0f, 616f, 1010f, 282f).Transform;
         string[] icons = ["menu_hero", "menu_store", "menu_settings", "menu_challenge"];
-        var looks = UiShowcaseButtons.Looks;
         for (var i = 0; i < looks.Length; i++)
         {
             var look = looks[i];
             var x = 30f + i * 150f;
-            UiShowcaseButtons.Round(well, look, icons[i], x, 22f, 112f).OnClick.AddListener(() => status.Show($"clicked the round {look} button"));
-            TextAt(well, look, x - 20f, 146f, 152f, 30f, 22f, Muted, TextAlign.Center);
+            var round = RoundButton(At(well, $"Round_{look}", x, 22f, 112f, 112f), icons[i]);
+            AtRest(round, look, UIArt.RoundButton(look));
+            round.OnClick.AddListener(() => status.Show($"clicked the round {look} button"));
+            Label(At(well, "Text", x - 20f, 146f, 152f, 30f), look, 22f, Muted);
         }
         string[] closeLooks = ["normal", "pressed"];
         for (var i = 0; i < closeLooks.Length; i++)
         {
             var look = closeLooks[i];
             var x = 680f + i * 150f;
-            UiShowcaseButtons.Close(well, look, x, 38f, 80f).OnClick.AddListener(() => status.Show($"clicked the close button ({look} art)"));
-            TextAt(well, "close " + look, x - 36f, 146f, 152f, 30f, 22f, Muted, TextAlign.Center);
+            var close = CloseButton(At(well, $"Close_{look}", x, 38f, 80f, 80f));
+            AtRest(close, look, UIArt.CloseButton(look));
+            close.OnClick.AddListener(() => status.Show($"clicked the close button ({look} art)"));
+            Label(At(well, "Text", x - 36f, 146f, 152f, 30f), "close " + look, 22f, Muted);
         }
+    }
+
+    // shows a button in one of its looks while the pointer is away; the hover and pressed looks still answer the
+    // pointer, and "disabled" switches the button off
+    private static void AtRest(Button button, string look, Sprite art)
+    {
+        if (look == "disabled") button.Interactable = false;
+        else button.GetComponent<Image>()!.Sprite = art;
     }
 
     private static void ProgressBars(Transform page)
@@ -78,9 +94,9 @@ internal static class UiShowcaseControlsPage
         for (var i = 0; i < bars.Length; i++)
         {
             var y = 22f + i * 56f;
-            TextAt(well, bars[i].Name, 24f, y, 130f, 36f, 26f, Cream);
-            ProgressBar(well, bars[i].Fill, 150f, y, 460f, bars[i].Amount);
-            TextAt(well, Percent(bars[i].Amount), 620f, y, 100f, 36f, 26f, Gold, TextAlign.Right);
+            Label(At(well, "Text", 24f, y, 130f, 36f), bars[i].Name, 26f, Cream, TextAlign.Left);
+            FilledBar(well, $"Bar_{bars[i].Fill}", 150f, y, 460f, bars[i].Fill, bars[i].Amount);
+            Label(At(well, "Text", 620f, y, 100f, 36f), Percent(bars[i].Amount), 26f, Gold, TextAlign.Right);
         }
     }
 
@@ -96,15 +112,15 @@ internal static class UiShowcaseControlsPage
         for (var i = 0; i < bars.Length; i++)
         {
             var y = 18f + i * 50f;
-            TextAt(well, bars[i].Name, 24f, y, 130f, 40f, 26f, Cream);
+            Label(At(well, "Text", 24f, y, 130f, 40f), bars[i].Name, 26f, Cream, TextAlign.Left);
             var frame = At(well, $"Hp_{bars[i].Fill}", 150f, y, 256f, 40f);
-            Sliced(frame, "UI/Bars/hp_frame", Ltrb(6, 6, 6, 6), 2f);
-            var fill = Picture(Fill(frame.Transform, "Fill", 4f), $"UI/Bars/hp_fill_{bars[i].Fill}", preserveAspect: false);
+            Sliced(frame, UIArt.HpFrame, 2f);
+            var fill = Picture(Fill(frame.Transform, "Fill", 4f), UIArt.HpFill(bars[i].Fill).Path, preserveAspect: false);
             fill.Type = ImageType.Filled;
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = bars[i].Amount;
             fill.Color = bars[i].Tint;
-            TextAt(well, bars[i].Note, 430f, y, 300f, 40f, 24f, Muted);
+            Label(At(well, "Text", 430f, y, 300f, 40f), bars[i].Note, 24f, Muted, TextAlign.Left);
             if (bars[i].Fill == "enemy") TakeHits(fill);
         }
     }
@@ -132,12 +148,12 @@ internal static class UiShowcaseControlsPage
             shade.FillMethod = FillMethod.Radial360;
             shade.FillOrigin = FillOrigin.Top;
             shade.FillClockwise = false;
-            var seconds = Label(slot.Transform, "", 34f, Rgba.White, outline: 3f);
+            var seconds = Label(Fill(slot.Transform, "Label"), "", 34f, Rgba.White, outline: 3f);
             slot.GameObject.AddComponent(new UiShowcaseCooldown { Shade = shade, Seconds = seconds, Cooldown = 4f, Ready = 1f, Phase = i * 1.25f });
         }
         var locked = At(well, "SkillLocked", 24f + 4 * 120f, 20f, 104f, 104f);
         Picture(locked, "UI/Icons/Skill/skill_1004").Color = new Rgba(110, 110, 120);
-        Picture(Node(locked.Transform, "Lock", new Vector2(0.5f), Vector2.Zero, new Vector2(64f)), "UI/Icons/Marks/lock");
+        Picture(Centred(locked.Transform, "Lock", Vector2.Zero, new Vector2(64f)), "UI/Icons/Marks/lock");
         Picture(At(well, "SkillEmpty", 24f + 5 * 120f, 20f, 104f, 104f), "UI/Icons/Skill/skill_slot_empty");
     }
 
@@ -145,14 +161,14 @@ internal static class UiShowcaseControlsPage
     {
         var well = Section(page, "Slider and switches", RightX, 742f, RightWidth, 156f).Transform;
         var frame = At(well, "Volume", 30f, 38f, 300f, 36f);
-        var track = Sliced(frame, "UI/Bars/bar_frame", BarFrameBorder);
+        var track = Sliced(frame, UIArt.BarFrame);
         track.RaycastTarget = true;
         var fill = Fill(Fill(frame.Transform, "FillArea", 6f).Transform, "Fill");
-        Sliced(fill, "UI/Bars/bar_fill_exp", Ltrb(12, 12, 12, 12));
+        Sliced(fill, UIArt.BarFill("exp"));
         var knob = RectNode.Create("Knob", Fill(frame.Transform, "HandleArea", 6f).Transform);
         knob.SizeDelta = new Vector2(48f, 24f);
         Picture(knob, "UI/Common/switch_knob");
-        var value = TextAt(well, "", 346f, 38f, 140f, 36f, 26f, Cream);
+        var value = Label(At(well, "Text", 346f, 38f, 140f, 36f), "", 26f, Cream, TextAlign.Left);
         var slider = frame.GameObject.AddComponent(new Slider { FillRect = fill, HandleRect = knob });
         slider.OnValueChanged.AddListener(v => value.Value = "Volume " + Percent(v));
         slider.Value = 0.65f;
@@ -165,7 +181,7 @@ internal static class UiShowcaseControlsPage
     {
         Picture(At(well, name + "Icon", x, y, 44f, 44f), $"UI/Icons/Menu/{icon}");
         var node = At(well, name + "Switch", x + 56f, y, 96f, 45f);
-        var track = Sliced(node, "UI/Common/switch_on", Ltrb(28, 0, 28, 0), 45f / 56f);
+        var track = Sliced(node, UIArt.SwitchOn, 45f / 56f);
         track.RaycastTarget = true;
         var knob = Node(node.Transform, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(42f));
         Picture(knob, "UI/Common/switch_knob");

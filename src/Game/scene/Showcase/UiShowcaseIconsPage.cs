@@ -1,7 +1,9 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
-using static IdleBrawler.Game.Scenes.Showcase.UiShowcaseKit;
+using IdleBrawler.Game.Scenes.Templates.Kit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIKit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIPalette;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -26,15 +28,15 @@ internal static class UiShowcaseIconsPage
             var icons = IconsIn(folder);
             if (icons.Count == 0) continue;
             var heading = Cell(page, folder, cell++);
-            TextAt(heading.Transform, folder, 0f, 28f, CellWidth, 36f, 26f, Gold, TextAlign.Center, 2f);
-            TextAt(heading.Transform, icons.Count == 1 ? "1 icon" : $"{icons.Count} icons", 0f, 64f, CellWidth, 28f, 18f, Muted, TextAlign.Center);
+            Label(At(heading.Transform, "Text", 0f, 28f, CellWidth, 36f), folder, 26f, Gold, outline: 2f);
+            Label(At(heading.Transform, "Text", 0f, 64f, CellWidth, 28f), icons.Count == 1 ? "1 icon" : $"{icons.Count} icons", 18f, Muted);
             foreach (var icon in icons)
             {
                 var node = Cell(page, icon, cell++);
-                Sliced(Fill(node.Transform, "Well", 3f), PanelInset, PanelInsetBorder, 0.45f);
-                Picture(Node(node.Transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(IconSize)), $"UI/Icons/{folder}/{icon}");
+                Sliced(Fill(node.Transform, "Well", 3f), UIArt.PanelInset, 0.45f);
+                Picture(Node(node.Transform, "Icon", Top, new Vector2(0f, -8f), new Vector2(IconSize)), $"UI/Icons/{folder}/{icon}");
                 var name = ShortName(folder, icon);
-                TextAt(node.Transform, Fit(name, CellWidth - 24f), 5f, 82f, CellWidth - 10f, 42f, NameSize, Cream, TextAlign.Center);
+                Label(At(node.Transform, "Text", 5f, 82f, CellWidth - 10f, 42f), Fit(name, CellWidth - 24f), NameSize, Cream);
             }
         }
     }

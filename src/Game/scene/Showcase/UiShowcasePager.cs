@@ -1,5 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -22,7 +23,7 @@ internal sealed class UiShowcasePager : Component
             var (page, mark, label) = pages[i];
             page.SetActive(i == index);
             mark.SetActive(i == index);
-            label.Color = i == index ? UiShowcaseKit.Cream : UiShowcaseKit.Muted;
+            label.Color = i == index ? UIPalette.Cream : UIPalette.Muted;
         }
     }
 

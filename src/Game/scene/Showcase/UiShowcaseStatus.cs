@@ -1,4 +1,5 @@
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -14,6 +15,6 @@ internal sealed class UiShowcaseStatus : IdleBrawler.Engine.Component
         count++;
         if (Line is null) return;
         Line.Value = $"#{count}  {what}";
-        Line.Color = UiShowcaseKit.Cream;
+        Line.Color = UIPalette.Cream;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 
 namespace IdleBrawler.Game.Scenes.Showcase;
 
@@ -17,7 +18,7 @@ internal sealed class UiShowcaseSwitch : Component
     public void Set(bool value, bool animate)
     {
         IsOn = value;
-        Track.Sprite = Sprite.Load(value ? "UI/Common/switch_on" : "UI/Common/switch_off");
+        Track.Sprite = (value ? UIArt.SwitchOn : UIArt.SwitchOff).Sprite;
         var to = new Vector2(value ? Travel : -Travel, 0f);
         Tween.KillTweensOf(Knob);
         if (animate) Knob.TweenAnchorPos(to, 0.15f).SetEase(Ease.OutBack);

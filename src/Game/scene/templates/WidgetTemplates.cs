@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 using IdleBrawler.Game.UI.Widgets;
 
 namespace IdleBrawler.Game.Scenes.Templates;
@@ -12,9 +13,6 @@ namespace IdleBrawler.Game.Scenes.Templates;
 /// </summary>
 public static class WidgetTemplates
 {
-    public const string HpFrame = "UI/Bars/hp_frame";
-    public const string HpFillWhite = "UI/Bars/hp_fill_white";
-
     public static readonly Vector2 BarSize = new(140f, 20f);
 
     /// <summary>Ink behind every number, so it reads over the bright street.</summary>
@@ -42,21 +40,14 @@ public static class WidgetTemplates
 
         var sliderNode = RectNode.Create("Slider", go.Transform);
         sliderNode.Stretch();
-        sliderNode.GameObject.AddComponent(new Image
-        {
-            Sprite = Sprite.Load(HpFrame), Type = ImageType.Sliced, Border = SliceBorder.All(6), RaycastTarget = false,
-        });
+        UIKit.Sliced(sliderNode, UIArt.HpFrame);
 
         var area = RectNode.Create("FillArea", sliderNode.Transform);
         area.Stretch();
         area.SizeDelta = new Vector2(-6f, -6f);
         var fillNode = RectNode.Create("Fill", area.Transform);
         fillNode.Stretch();
-        var fill = fillNode.GameObject.AddComponent(new Image
-        {
-            Sprite = Sprite.Load(HpFillWhite), Type = ImageType.Sliced, Border = SliceBorder.All(5), BorderScale = 0.75f,
-            RaycastTarget = false,
-        });
+        var fill = UIKit.Sliced(fillNode, UIArt.HpFill("white"), 0.75f);
 
         var slider = sliderNode.GameObject.AddComponent(new Slider
         {

@@ -8,7 +8,7 @@ namespace IdleBrawler.Game.UI.Widgets;
 /// <summary>
 /// The small banner on the main screen that tells the player progress cannot be saved, and why, while saves
 /// fail: it comes up after a failed save and goes once a save succeeds. It follows the save manager's state
-/// and redraws only when the cause changes. <see cref="SaveProblemBannerPart"/> builds it.
+/// and redraws only when the cause changes. The main screen's template builds it (<c>SaveProblemBannerPart</c>).
 /// </summary>
 public sealed class SaveProblemBanner : Component
 {

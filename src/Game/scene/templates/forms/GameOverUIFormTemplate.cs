@@ -1,8 +1,9 @@
 using System.Numerics;
 using IdleBrawler.Engine;
-using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 using IdleBrawler.Game.UI.Forms;
-using static IdleBrawler.Game.Scenes.Templates.Forms.FormWindowParts;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIKit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIPalette;
 
 namespace IdleBrawler.Game.Scenes.Templates.Forms;
 
@@ -14,24 +15,22 @@ public static class GameOverUIFormTemplate
 {
     public static readonly Vector2 WindowSize = new(720f, 600f);
 
-    public static Template Build() => new(nameof(GameOverUIForm), () =>
+    public static Template Build() => FormTemplate<GameOverUIForm>(form =>
     {
-        var go = Root(nameof(GameOverUIForm));
-        var form = go.AddComponent<GameOverUIForm>();
-        Dim(go.Transform, new Rgba(26, 6, 12, 150));
+        Dim(form.Transform, DefeatDim);
+        var window = Window(form.Transform, WindowSize, new(0f, -20f)).Transform;
+        TitleRibbon(window, "Knocked Out!", 560f, 50f);
+        form._wave = Label(Centred(window, "Wave", new(0f, 170f), new(640f, 80f)), "Wave 1", 66f, Cream, outline: 3f);
+        var highest = Centred(window, "HighestWave", new(0f, 110f), new(640f, 44f));
+        form._highest_wave = Label(highest, "Highest Wave 1", 32f, Gold, outline: 2f);
 
-        var window = Window(go.Transform, WindowSize, new Vector2(0f, -20f)).Transform;
-        Ribbon(window, "Knocked Out!", 560f, 50f);
-        form._wave = TextAt(window, "Wave", new Vector2(0f, 170f), new Vector2(640f, 80f), "Wave 1", 66f, Cream, 3f);
-        form._highest_wave = TextAt(window, "HighestWave", new Vector2(0f, 110f), new Vector2(640f, 44f), "Highest Wave 1", 32f, Gold);
-
-        TextAt(window, "NextRun", new Vector2(0f, 52f), new Vector2(640f, 40f), "Next run in", 28f, Muted);
-        var roll = Well(window, "Roll", new Vector2(0f, -40f), new Vector2(170f, 140f));
+        Label(Centred(window, "NextRun", new(0f, 52f), new(640f, 40f)), "Next run in", 28f, Muted, outline: 2f);
+        var roll = Centred(window, "Roll", new(0f, -40f), new(170f, 140f));
+        Sliced(roll, UIArt.PanelInset);
         form._roll = roll;
-        form._time = Label(Centred(roll.Transform, "Time", new Vector2(0f, 2f), new Vector2(170f, 140f)), "5", 96f, Gold, 4f);
+        form._time = Label(Centred(roll.Transform, "Time", new(0f, 2f), new(170f, 140f)), "5", 96f, Gold, outline: 4f);
 
-        ColouredButton(window, GameOverUIForm.BtnJump, "gold", new Vector2(0f, -190f), new Vector2(380f, 104f), "Restart Now", 40f);
-        TextAt(window, "KeyHint", new Vector2(0f, -264f), new Vector2(500f, 32f), "Space / Enter", 22f, Muted, 1.5f);
-        return go;
+        ColouredButton(Centred(window, GameOverUIForm.BtnJump, new(0f, -190f), new(380f, 104f)), "gold", "Restart Now", 40f);
+        Label(Centred(window, "KeyHint", new(0f, -264f), new(500f, 32f)), "Space / Enter", 22f, Muted, outline: 1.5f);
     });
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using IdleBrawler.Engine;
-using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes.Templates.Kit;
 using IdleBrawler.Game.UI.Forms;
-using static IdleBrawler.Game.Scenes.Templates.Forms.FormWindowParts;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIKit;
+using static IdleBrawler.Game.Scenes.Templates.Kit.UIPalette;
 
 namespace IdleBrawler.Game.Scenes.Templates.Forms;
 
@@ -14,27 +15,23 @@ public static class RewardUIFormTemplate
 {
     public static readonly Vector2 WindowSize = new(780f, 540f);
 
-    public static Template Build() => new(nameof(RewardUIForm), () =>
+    public static Template Build() => FormTemplate<RewardUIForm>(form =>
     {
-        var go = Root(nameof(RewardUIForm));
-        var form = go.AddComponent<RewardUIForm>();
-        Dim(go.Transform, new Rgba(8, 10, 26, 176));
+        Dim(form.Transform, WindowDim);
+        var window = Window(form.Transform, WindowSize, new(0f, -20f)).Transform;
+        (form._title_ribbon, form._title) =
+            TitleRibbon(window, RewardUIForm.MonsterTitle, form.monsterRibbonWidth, RewardUIForm.MonsterTitleSize);
+        form._subtitle = Label(Centred(window, "Subtitle", new(0f, 160f), new(700f, 44f)), "", 30f, Muted, outline: 2f);
 
-        var window = Window(go.Transform, WindowSize, new Vector2(0f, -20f)).Transform;
-        var (ribbon, title) = Ribbon(window, RewardUIForm.MonsterTitle, form.monsterRibbonWidth, RewardUIForm.MonsterTitleSize);
-        form._title_ribbon = ribbon;
-        form._title = title;
-        form._subtitle = TextAt(window, "Subtitle", new Vector2(0f, 160f), new Vector2(700f, 44f), "", 30f, Muted);
-
-        var cell = Well(window, "RewardItem", new Vector2(0f, 20f), new Vector2(480f, 180f));
+        var cell = Centred(window, "RewardItem", new(0f, 20f), new(480f, 180f));
+        Sliced(cell, UIArt.PanelInset);
         var item = cell.GameObject.AddComponent<PanelRewardItem>();
-        item._icon = Picture(Centred(cell.Transform, "Icon", new Vector2(-150f, 0f), new Vector2(136f, 136f)), "UI/Icons/Reward/reward_gold");
-        item._title = Label(Centred(cell.Transform, "Amount", new Vector2(70f, 0f), new Vector2(300f, 120f)), "0", 72f, Gold, 3f);
+        item._icon = Picture(Centred(cell.Transform, "Icon", new(-150f, 0f), new(136f)), "UI/Icons/Reward/reward_gold");
+        item._title = Label(Centred(cell.Transform, "Amount", new(70f, 0f), new(300f, 120f)), "0", 72f, Gold, outline: 3f);
         form._reward_item_list.Add(item);
 
-        ColouredButton(window, RewardUIForm.BtnGet, "green", new Vector2(0f, -160f), new Vector2(340f, 104f), "Collect", 42f);
-        TextAt(window, "KeyHint", new Vector2(0f, -232f), new Vector2(500f, 32f), "Space / Enter", 22f, Muted, 1.5f);
-        CloseButton(window, RewardUIForm.BtnClose);
-        return go;
+        ColouredButton(Centred(window, RewardUIForm.BtnGet, new(0f, -160f), new(340f, 104f)), "green", "Collect", 42f);
+        Label(Centred(window, "KeyHint", new(0f, -232f), new(500f, 32f)), "Space / Enter", 22f, Muted, outline: 1.5f);
+        CloseButton(Node(window, RewardUIForm.BtnClose, TopRight, new(24f), new(80f)));
     });
 }
