@@ -8,8 +8,10 @@ namespace IdleBrawler.Engine.Animation;
 /// </summary>
 internal static class ArmatureDrawer
 {
-    public static void Emit(DrawList list, Slot[] slots, in Matrix3x2 toWorld, Vector4 tint, int layer, int order)
+    /// <summary>Adds the commands; true when one of them is an object display's, whose object may come and go unseen.</summary>
+    public static bool Emit(DrawList list, Slot[] slots, in Matrix3x2 toWorld, Vector4 tint, int layer, int order)
     {
+        var objects = false;
         for (var j = 0; j < slots.Length; j++)
         {
             var slot = slots[j];
@@ -18,18 +20,31 @@ internal static class ArmatureDrawer
             if (index < 0) continue;
             var display = slot.Data.Displays[index];
             if (display is null || !display.HasPicture) continue;
-            if (display.Kind == DisplayKind.Object && slot.GetDisplayObject(index) is { } go && !go.ActiveInHierarchy) continue;
+            if (display.Kind == DisplayKind.Object)
+            {
+                objects = true;
+                if (slot.GetDisplayObject(index) is { } go && !go.ActiveInHierarchy) continue;
+            }
             var c = slot.color * tint;
             if (c.W <= 0f) continue;
 
             PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip,
                 rotationFromY: display.Size.Y > display.Size.X);
-            list.Add(new DrawCommand
-            {
-                Kind = DrawKind.Sprite, Space = DrawSpace.World, Layer = layer, Order = order,
-                Position = pos, Size = display.Size * scale, Pivot = display.Pivot, Rotation = rotation,
-                Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W), Texture = display.Texture, Source = display.Source, FlipX = flip,
-            });
+            // filled in place: a crowd's armatures add a thousand commands a frame (see DrawList.Append)
+            ref var cmd = ref list.Append();
+            cmd.Kind = DrawKind.Sprite;
+            cmd.Space = DrawSpace.World;
+            cmd.Layer = layer;
+            cmd.Order = order;
+            cmd.Position = pos;
+            cmd.Size = display.Size * scale;
+            cmd.Pivot = display.Pivot;
+            cmd.Rotation = rotation;
+            cmd.Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W);
+            cmd.Texture = display.Texture;
+            cmd.Source = display.Source;
+            cmd.FlipX = flip;
         }
+        return objects;
     }
 }

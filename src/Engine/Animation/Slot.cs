@@ -12,6 +12,7 @@ public sealed class Slot
     private readonly Armature armature;
     private int baseDisplay;
     private Vector4 baseColor;
+    private bool visible = true;
     internal int displayIndex;
     internal Vector4 color;
 
@@ -28,7 +29,16 @@ public sealed class Slot
     public string Name => Data.Name;
     public Bone Bone { get; }
     /// <summary>A hidden slot draws nothing whatever it displays.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            armature.InvalidateDrawCache();
+        }
+    }
 
     internal int BaseDisplay => baseDisplay;
     internal Vector4 BaseColor => baseColor;

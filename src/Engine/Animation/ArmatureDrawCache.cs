@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace IdleBrawler.Engine.Animation;
+
+/// <summary>
+/// The draw commands of an armature that stands still (its pose version, place, tint and sorting unchanged),
+/// kept so that drawing it again copies them instead of placing every part anew.
+/// </summary>
+internal sealed class ArmatureDrawCache
+{
+    private DrawCommand[] commands = [];
+    private int count;
+    private bool valid;
+    private int poseVersion;
+    private Matrix3x2 toWorld;
+    private Vector4 tint;
+    private int layer, order;
+    private int lastDrawnVersion = -1;
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, count);
+
+    public bool Matches(int version, in Matrix3x2 world, Vector4 color, int sortingLayer, int sortingOrder) =>
+        valid && version == poseVersion && world == toWorld && color == tint && sortingLayer == layer && sortingOrder == order;
+
+    /// <summary>True when the pose is the one drawn last time; notes this version as drawn.</summary>
+    public bool WasStill(int version)
+    {
+        var still = version == lastDrawnVersion;
+        lastDrawnVersion = version;
+        return still;
+    }
+
+    public void Keep(ReadOnlySpan<DrawCommand> emitted, in Matrix3x2 world, Vector4 color, int sortingLayer, int sortingOrder)
+    {
+        if (commands.Length < emitted.Length) commands = new DrawCommand[emitted.Length];
+        emitted.CopyTo(commands);
+        count = emitted.Length;
+        poseVersion = lastDrawnVersion;
+        toWorld = world;
+        tint = color;
+        layer = sortingLayer;
+        order = sortingOrder;
+        valid = true;
+    }
+
+    public void Invalidate()
+    {
+        valid = false;
+        lastDrawnVersion = -1;
+    }
+}
