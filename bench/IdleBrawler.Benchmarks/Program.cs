@@ -4,5 +4,13 @@ namespace IdleBrawler.Benchmarks;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        if (args is ["--paired-frames", var crowd, var frames])
+        {
+            PairedFrames.Run(int.Parse(crowd), int.Parse(frames));
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

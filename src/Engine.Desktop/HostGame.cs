@@ -17,6 +17,7 @@ internal sealed class HostGame : Game
     private readonly Func<bool> stopRequested;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
+    private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
     private ITextMeasurer? previousMeasurer;
@@ -26,6 +27,7 @@ internal sealed class HostGame : Game
     {
         this.host = host;
         this.stopRequested = stopRequested;
+        startup.Mark("runtime and command line");
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = host.Width,
@@ -52,9 +54,14 @@ internal sealed class HostGame : Game
     {
         var device = GraphicsDevice ?? throw new InvalidOperationException("MonoGame created no graphics device.");
         DeviceReady = true;
+        startup.Mark("window and graphics device");
         base.Initialize();
         text = TextDrawer.Create(host.ForceBitmapFont);
+        startup.Mark("font");
         renderer = new DrawListRenderer(device, text);
+        // the scene registers its textures as it is built: their files are decoded meanwhile, on other cores
+        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
+        TextureCatalog.Registered = renderer.Prefetch;
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
@@ -62,8 +69,10 @@ internal sealed class HostGame : Game
         TextMeasure.Current = text.Measurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
+        startup.Mark("audio");
         host.BuildScene(Runtime);
         sceneBuilt = true;
+        startup.Mark("scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -86,6 +95,7 @@ internal sealed class HostGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var runtime = Runtime!;
+        startup.Mark("updates");
         runtime.Render(drawList);
         var pp = GraphicsDevice.PresentationParameters;
         var camera = Camera.Main;
@@ -97,6 +107,7 @@ internal sealed class HostGame : Game
         }
         renderer!.Draw(drawList, camera, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+        startup.Report();
     }
 
     private void SyncScreenSize()
@@ -157,6 +168,7 @@ internal sealed class HostGame : Game
             }
         }
         if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        TextureCatalog.Registered = null;
         renderer?.Dispose();
         text?.Dispose();
         renderer = null;
