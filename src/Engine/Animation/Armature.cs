@@ -232,9 +232,9 @@ public sealed class Armature : Renderer
             return;
         }
         var start = list.Count;
-        var objects = ArmatureDrawer.Emit(list, slots, toWorld, color, layer, order);
+        ArmatureDrawer.Emit(list, slots, toWorld, color, layer, order);
         // kept only from the second still frame on: a playing armature changes every frame and would pay for the copy
-        if (!objects && drawCache.WasStill(poseVersion)) drawCache.Keep(list.Since(start), toWorld, color, layer, order);
+        if (drawCache.WasStill(poseVersion)) drawCache.Keep(list.Since(start), slots, toWorld, color, layer, order);
     }
 
     /// <summary>Drops the kept commands: something the pose version does not cover changed (a slot shown or hidden).</summary>

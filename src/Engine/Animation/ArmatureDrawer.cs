@@ -8,10 +8,8 @@ namespace IdleBrawler.Engine.Animation;
 /// </summary>
 internal static class ArmatureDrawer
 {
-    /// <summary>Adds the commands; true when one of them is an object display's, whose object may come and go unseen.</summary>
-    public static bool Emit(DrawList list, Slot[] slots, in Matrix3x2 toWorld, Vector4 tint, int layer, int order)
+    public static void Emit(DrawList list, Slot[] slots, in Matrix3x2 toWorld, Vector4 tint, int layer, int order)
     {
-        var objects = false;
         for (var j = 0; j < slots.Length; j++)
         {
             var slot = slots[j];
@@ -20,11 +18,7 @@ internal static class ArmatureDrawer
             if (index < 0) continue;
             var display = slot.Data.Displays[index];
             if (display is null || !display.HasPicture) continue;
-            if (display.Kind == DisplayKind.Object)
-            {
-                objects = true;
-                if (slot.GetDisplayObject(index) is { } go && !go.ActiveInHierarchy) continue;
-            }
+            if (display.Kind == DisplayKind.Object && slot.GetDisplayObject(index) is { } go && !go.ActiveInHierarchy) continue;
             var c = slot.color * tint;
             if (c.W <= 0f) continue;
 
@@ -45,6 +39,5 @@ internal static class ArmatureDrawer
             cmd.Source = display.Source;
             cmd.FlipX = flip;
         }
-        return objects;
     }
 }
