@@ -6,14 +6,14 @@ namespace IdleBrawler.Benchmarks;
 /// Sets a variable in the process's C environment, where native libraries such as Mesa read it:
 /// <see cref="Environment.SetEnvironmentVariable(string, string)"/> only changes .NET's own copy on Unix.
 /// </summary>
-internal static class RendererEnvironment
+internal static partial class RendererEnvironment
 {
     public static void Set(string name, string value)
     {
         if (OperatingSystem.IsWindows()) return;
-        if (setenv(name, value, 1) != 0) throw new InvalidOperationException($"{name} cannot be set in the native environment.");
+        if (SetEnv(name, value, 1) != 0) throw new InvalidOperationException($"{name} cannot be set in the native environment.");
     }
 
-    [DllImport("libc")]
-    private static extern int setenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
 }

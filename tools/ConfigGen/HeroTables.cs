@@ -6,7 +6,10 @@ namespace IdleBrawler.ConfigGen;
 /// The hero row, the level table, the skills and the specials. Hero levels only unlock skills and specials and
 /// set the level new equipment drops at, so the level table is fitted to the experience of the waves: a hero
 /// who plays each wave once is at about 1 + 1.7 x sqrt(wave) (level 7 after chapter 1, 18 at wave 100, 94 at
-/// wave 3000); replays and reincarnation get there sooner. The last level (150) is the cap.
+/// wave 3000); replays, filler enemies and reincarnation get there sooner. In the game (headless, fresh data
+/// folder, seeds 1 to 4) the hero is at level 11 after 600 s waiting at the first challenge, at level 15 or 16
+/// at waves 55 to 70 after an hour of autoplay and at 22 at wave 75 after four. The last level (150)
+/// is the cap; its need, like every level's, is more than the level before.
 /// </summary>
 internal static class HeroTables
 {
@@ -40,36 +43,38 @@ internal static class HeroTables
         AddSpecial(t, 2004, "Tornado Kick", "Spin kicks hitting all around for three and a half seconds.", 25);
     }
 
+    /// <summary>Wave at which a hero who plays each wave once reaches a level: the inverse of 1 + 1.7 x sqrt(wave).</summary>
+    public static double WaveOfLevel(int level) => Math.Pow((level - 1) / 1.7, 2);
+
+    /// <summary>Each level costs at least this much more than the one before.</summary>
+    public const double MinLevelGrowth = 1.02;
+
     private static void BuildLevels(GameTables t)
     {
-        // Experience gained by winning each wave once, in order, and the wave at which each level should come.
-        var cumulative = new double[Curves.Waves + 1];
-        for (var wave = 1; wave <= Curves.Waves; wave++)
+        // Experience gained by winning each wave once, in order. The cap's level ends near wave 7,800, far past
+        // the last row, so the waves run on with the rule of the table (it is written for any wave) instead of
+        // stopping at the last row, which made every level past 93 cost less than level 93.
+        var lastWave = (int)Math.Ceiling(WaveOfLevel(Curves.HeroLevels + 1)) + 1;
+        var cumulative = new double[lastWave + 1];
+        for (var wave = 1; wave <= lastWave; wave++)
         {
-            cumulative[wave] = cumulative[wave - 1] + WaveExperience(t.EnemyWave[wave - 1], t);
+            cumulative[wave] = cumulative[wave - 1] + WaveTables.WaveExperience(wave);
         }
         double ExpAtLevel(int level)
         {
-            // Inverse of the level curve: level L is reached at wave ((L - 1) / 1.7)^2.
-            var wave = Math.Pow((level - 1) / 1.7, 2);
-            if (wave <= 0) return 0;
+            var wave = WaveOfLevel(level);
             var whole = (int)Math.Floor(wave);
-            if (whole >= Curves.Waves) return cumulative[Curves.Waves] * wave / Curves.Waves;
             return cumulative[whole] + (cumulative[whole + 1] - cumulative[whole]) * (wave - whole);
         }
+        long previous = 0;
         for (var level = 1; level <= Curves.HeroLevels; level++)
         {
-            var need = Math.Max(10, ExpAtLevel(level + 1) - ExpAtLevel(level));
-            t.HeroExp.Add(new HeroExp { id = level, HeroLevel = level, LevelExp = (long)Math.Round(need) });
+            // A level whose waves hold a boss is worth more than the next, whose waves start a new chapter with
+            // small waves: the floor keeps the table rising without moving the levels that already do.
+            var need = Math.Max(Math.Max(10, ExpAtLevel(level + 1) - ExpAtLevel(level)), previous * MinLevelGrowth);
+            previous = (long)Math.Round(need);
+            t.HeroExp.Add(new HeroExp { id = level, HeroLevel = level, LevelExp = previous });
         }
-    }
-
-    private static double WaveExperience(EnemyWave w, GameTables t)
-    {
-        double exp = (w.EnemyANum + w.EnemyBNum + w.EnemyCNum) * (double)w.EnemyExp;
-        if (w.GameType == (int)WaveType.monster) exp += t.MonsterWave.First(m => m.GameWave == w.GameWave).MonsterExp;
-        if (w.GameType == (int)WaveType.boss) exp += t.BossWave.First(b => b.GameWave == w.GameWave).BossExp;
-        return exp;
     }
 
     private static void AddSkill(GameTables t, int id, string name, string description, int unlock, float countDown, int icon) =>

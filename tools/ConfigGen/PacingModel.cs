@@ -4,11 +4,14 @@ namespace IdleBrawler.ConfigGen;
 
 /// <summary>
 /// A coarse model of the auto-fighting hero, used to place the walls. A fight is won when the hero kills
-/// everything before he dies: clear time = total enemy health / (attack x <see cref="HitsPerSecond"/>);
-/// damage taken = clear time x (one attacker, hitting every attack interval + <see cref="AnimationSeconds"/>
-/// for max(0.2 x attack - defence, 10)). Skills, specials and the knock-back that keeps regular enemies from
-/// hitting are left out, so the real game is somewhat easier than the model: the walls it finds are where an
-/// idle player stops, not where an active one does.
+/// everything before he dies: clear time = total enemy health / (attack x (1 + critical chance) x
+/// <see cref="HitsPerSecond"/>), a critical hit landing twice the attack; damage taken = clear time x (one
+/// attacker, hitting every attack interval + <see cref="AnimationSeconds"/> for max(0.2 x attack - defence, 10)).
+/// Skills, specials, the knock-back that keeps regular enemies from hitting and the retries after a death are
+/// left out, so the game is a good deal easier than the model: a fresh hero the model stops at wave 26 reaches
+/// wave 55 to 70 in an hour of autoplay and is held at wave 75, and equipment the model stops at wave 150
+/// reaches wave 225 to 235 (the measurements are in <see cref="Curves"/>). The walls it finds are floors, good
+/// for comparing one table with another, not predictions of where a player stops.
 /// </summary>
 internal sealed class PacingModel
 {
@@ -25,7 +28,10 @@ internal sealed class PacingModel
     public sealed class Hero
     {
         public int Cloth = 1, Pants = 1, Hat = 1;
-        public int RebornHp = 1, RebornAtk = 1, RebornCoin = 1, RebornReborn = 1;
+        public int RebornHp = 1, RebornAtk = 1, RebornCrit = 1, RebornCoin = 1, RebornReborn = 1;
+
+        /// <summary>Whether gold also goes to the hat, one level for each of the other two.</summary>
+        public bool BuysHats;
         public float AttackCoe, DefenceCoe;
         public long Gold;
         public int Coins;
@@ -34,6 +40,16 @@ internal sealed class PacingModel
     }
 
     public double Attack(Hero h) => (h.AttackCoe + RebornTables.Coefficient(h.RebornAtk)) * (Curves.HeroAttack + Level(h.Pants).HeroAttackE);
+
+    /// <summary>Chance of a basic hit to be critical, as the game rolls it.</summary>
+    public double CriticalChance(Hero h)
+    {
+        var crit = RebornTables.Coefficient(h.RebornCrit) * (Curves.HeroCrit + Level(h.Hat).HeroCritE);
+        return (crit + 1000) / (4 * crit + 30000);
+    }
+
+    /// <summary>Damage of an average basic hit: critical ones count twice.</summary>
+    public double HitDamage(Hero h) => Attack(h) * (1 + CriticalChance(h));
 
     public double Health(Hero h) => RebornTables.Coefficient(h.RebornHp) * (Curves.HeroHealth + Level(h.Cloth).HeroHealthE);
 
@@ -49,7 +65,7 @@ internal sealed class PacingModel
     {
         var health = Health(h);
         var hit = Math.Max(0.2 * enemyAttack - health * 0.1 * (1 + h.DefenceCoe), 10);
-        return enemyHealth / (Attack(h) * HitsPerSecond) * hit / Interval(enemyId);
+        return enemyHealth / (HitDamage(h) * HitsPerSecond) * hit / Interval(enemyId);
     }
 
     /// <summary>Whether a full-health hero wins the wave and the challenge that follows it.</summary>
@@ -99,13 +115,17 @@ internal sealed class PacingModel
     {
         while (true)
         {
-            var pants = h.Pants <= h.Cloth;
-            var level = pants ? h.Pants : h.Cloth;
+            // The lowest slot first; on a tie pants, then cloth, then the hat.
+            var slot = h.Pants <= h.Cloth ? 0 : 1;
+            if (h.BuysHats && h.Hat < Math.Min(h.Pants, h.Cloth)) slot = 2;
+            var level = slot switch { 0 => h.Pants, 1 => h.Cloth, _ => h.Hat };
             if (level >= t.EquipLevel.Count) return;
             var cost = Level(level).HeroCoinE;
             if (h.Gold < cost) return;
             h.Gold -= cost;
-            if (pants) h.Pants++; else h.Cloth++;
+            if (slot == 0) h.Pants++;
+            else if (slot == 1) h.Cloth++;
+            else h.Hat++;
         }
     }
 
@@ -140,7 +160,10 @@ internal sealed class PacingModel
 
         var hero = new Hero();
         var wall = Wall(hero, 1, spendGold: true);
-        lines.Add($"Gold on equipment: wall at wave {wall} (pants {hero.Pants}, cloth {hero.Cloth})");
+        lines.Add($"Gold on equipment: wall at wave {wall} (pants {hero.Pants}, cloth {hero.Cloth}; critical chance {CriticalChance(hero):P1})");
+        var hatter = new Hero { BuysHats = true };
+        var hatWall = Wall(hatter, 1, spendGold: true);
+        lines.Add($"Gold on all three slots: wall at wave {hatWall} (pants {hatter.Pants}, cloth {hatter.Cloth}, hat {hatter.Hat}; critical chance {CriticalChance(hatter):P1})");
         for (var cycle = 1; cycle <= 12 && wall <= Curves.Waves; cycle++)
         {
             var restart = Reincarnate(hero, wall);

@@ -98,6 +98,28 @@ internal static class WaveTables
 
     public static int Attack(int wave, EnemyType kind) => (int)Math.Round(Curves.EnemyAttack * Curves.Strength(wave) * KindFactor(kind).Attack);
 
+    /// <summary>Experience of one regular kill at a wave; a monster pays 8 of them, a boss 20.</summary>
+    public static int KillExperience(int wave) => Math.Max(1, (int)Math.Round(3 * Math.Pow(Curves.Strength(wave), 0.55)));
+
+    public const int MonsterKills = 8;
+    public const int BossKills = 20;
+
+    /// <summary>
+    /// Experience of winning a wave once, its challenge included. Defined for any wave, also past the last row,
+    /// so the level table can run on to the cap with the same rule.
+    /// </summary>
+    public static double WaveExperience(int wave)
+    {
+        var (a, b, c) = Sizes(wave);
+        var kills = a + b + c + Curves.WaveInChapter(wave) switch
+        {
+            15 => BossKills,
+            5 or 10 => MonsterKills,
+            _ => 0,
+        };
+        return (double)kills * KillExperience(wave);
+    }
+
     private static void BuildWave(GameTables t, int wave)
     {
         var chapter = Curves.Chapter(wave);
@@ -106,7 +128,7 @@ internal static class WaveTables
         var (a, b, c) = Sizes(wave);
         var variant = Math.Min(chapter, 3) - 1;
         var gold = Math.Max(1, (int)Math.Round(Curves.GoldPerKill(wave)));
-        var exp = Math.Max(1, (int)Math.Round(3 * Math.Pow(Curves.Strength(wave), 0.55)));
+        var exp = KillExperience(wave);
         t.EnemyWave.Add(new EnemyWave
         {
             id = wave,
@@ -143,7 +165,7 @@ internal static class WaveTables
                 MonsterNum = 1,
                 MonsterHealth = Health(wave, EnemyType.EnemyMonster),
                 MonsterAttack = Attack(wave, EnemyType.EnemyMonster),
-                MonsterExp = exp * 8,
+                MonsterExp = exp * MonsterKills,
                 MonsterGold = gold * 12,
             });
         }
@@ -158,7 +180,7 @@ internal static class WaveTables
                 BossNum = 1,
                 BossHealth = Health(wave, EnemyType.EnemyBoss),
                 BossAttack = Attack(wave, EnemyType.EnemyBoss),
-                BossExp = exp * 20,
+                BossExp = exp * BossKills,
                 BossGold = gold * 30,
             });
         }

@@ -1,3 +1,7 @@
+using IdleBrawler.SoundGen.Effects;
+using IdleBrawler.SoundGen.Music;
+using IdleBrawler.SoundGen.Synth;
+
 namespace IdleBrawler.SoundGen;
 
 /// <summary>Every sound the game ships, with the recipe of each.</summary>

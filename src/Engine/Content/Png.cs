@@ -1,12 +1,14 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using StbImageSharp;
 
 namespace IdleBrawler.Engine;
 
 /// <summary>
-/// The PNG codec of the engine and its tools: 8-bit RGBA, not interlaced. Writing picks, per row, the filter
-/// with the smallest sum of residuals and deflates at the smallest size, which keeps flat art small and
-/// gives the same bytes for the same pixels. Reading takes 8-bit RGBA or RGB files such as these.
+/// PNG files for the engine and its tools. Reading is StbImageSharp's, the decoder MonoGame and FontStashSharp
+/// load with. Writing stays our own: it picks, per row, the filter with the smallest sum of residuals and
+/// deflates at the smallest size, which keeps the committed art about a third smaller than stb_image_write's
+/// fixed-Huffman output and gives the same bytes for the same pixels.
 /// </summary>
 public static class Png
 {
@@ -38,67 +40,23 @@ public static class Png
         File.WriteAllBytes(file, Encode(width, height, rgba));
     }
 
-    /// <summary>Reads an 8-bit RGBA or RGB, non-interlaced PNG into RGBA pixels. Other kinds throw <see cref="InvalidDataException"/>.</summary>
+    /// <summary>Reads a PNG of any kind (grey, palette, RGB, RGBA, 16-bit, interlaced) into straight RGBA pixels. A damaged file throws <see cref="InvalidDataException"/>.</summary>
     public static (int Width, int Height, byte[] Rgba) Decode(byte[] file)
     {
-        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException("Not a PNG file.");
-        int width = 0, height = 0, channels = 0;
-        using var idat = new MemoryStream();
-        for (var at = 8; at + 8 <= file.Length;)
+        if (!IsPng(file)) throw new InvalidDataException("Not a PNG file.");
+        ImageResult? image;
+        try
         {
-            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
-            if (length < 0 || at + 12 + length > file.Length) throw new InvalidDataException("The PNG file is truncated.");
-            var type = System.Text.Encoding.ASCII.GetString(file, at + 4, 4);
-            var data = file.AsSpan(at + 8, length);
-            if (type == "IHDR")
-            {
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                channels = data[9] switch { 6 => 4, 2 => 3, _ => 0 };
-                if (data[8] != 8 || channels == 0 || data[12] != 0)
-                    throw new InvalidDataException("Only 8-bit RGBA or RGB PNG files without interlace are read.");
-            }
-            else if (type == "IDAT") idat.Write(data);
-            else if (type == "IEND") break;
-            at += 12 + length;
+            image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
         }
-        if (width <= 0 || height <= 0) throw new InvalidDataException("The PNG file has no image header.");
-        idat.Position = 0;
-        var stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress)) z.ReadExactly(raw);
-        var line = new byte[stride];
-        var previous = new byte[stride];
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
+        catch (InvalidOperationException e)
         {
-            var filter = raw[y * (stride + 1)];
-            for (var i = 0; i < stride; i++)
-            {
-                int a = i >= channels ? line[i - channels] : 0;
-                int b = previous[i];
-                int c = i >= channels ? previous[i - channels] : 0;
-                int x = raw[y * (stride + 1) + 1 + i];
-                line[i] = (byte)(filter switch
-                {
-                    0 => x,
-                    1 => x + a,
-                    2 => x + b,
-                    3 => x + ((a + b) >> 1),
-                    4 => x + Paeth(a, b, c),
-                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
-                });
-            }
-            for (int px = 0, o = y * width * 4; px < width; px++, o += 4)
-            {
-                rgba[o] = line[px * channels];
-                rgba[o + 1] = line[px * channels + 1];
-                rgba[o + 2] = line[px * channels + 2];
-                rgba[o + 3] = channels == 4 ? line[px * channels + 3] : (byte)255;
-            }
-            (line, previous) = (previous, line);
+            // stb's reasons are short codes, some of them blank
+            var reason = e.Message.Trim();
+            throw new InvalidDataException(reason.Length == 0 ? "The PNG file is damaged." : $"The PNG file is damaged ({reason}).", e);
         }
-        return (width, height, rgba);
+        if (image is null) throw new InvalidDataException("The PNG file is damaged.");
+        return (image.Width, image.Height, image.Data);
     }
 
     /// <summary>Width and height from a PNG's header without decoding it; (0, 0) when the file is missing or not a PNG.</summary>
@@ -107,16 +65,19 @@ public static class Png
         if (file is null) return (0, 0);
         try
         {
-            Span<byte> head = stackalloc byte[24];
             using var f = File.OpenRead(file);
-            if (f.Read(head) < 24 || !head[..8].SequenceEqual(Signature)) return (0, 0);
-            return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+            Span<byte> head = stackalloc byte[8];
+            if (f.Read(head) < 8 || !IsPng(head)) return (0, 0);
+            f.Position = 0;
+            return ImageInfo.FromStream(f) is { } info ? (info.Width, info.Height) : (0, 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return (0, 0);
         }
     }
+
+    private static bool IsPng(ReadOnlySpan<byte> file) => file.Length >= 8 && file[..8].SequenceEqual(Signature);
 
     private static byte[] Filter(int width, int height, ReadOnlySpan<byte> rgba)
     {

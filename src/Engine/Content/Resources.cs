@@ -80,7 +80,7 @@ public static class Resources
     public static string ResolveInside(string path)
     {
         if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("Resource path is empty.", nameof(path));
-        if (path.IndexOf('\0') >= 0) throw new ArgumentException($"Resource path '{path}' contains a NUL character.", nameof(path));
+        if (path.Contains('\0')) throw new ArgumentException($"Resource path '{path}' contains a NUL character.", nameof(path));
         var rel = path.Replace('\\', '/');
         if (Path.IsPathRooted(rel) || rel.StartsWith('/') || (rel.Length > 1 && rel[1] == ':'))
             throw new ArgumentException($"Resource path '{path}' must be relative to the content folder.", nameof(path));

@@ -87,13 +87,31 @@ public static class GameUtils
     /// <summary>Now, in milliseconds since 1970-01-01 00:00 UTC: the form of every stored time.</summary>
     public static long GetTimeStamp() => (DateTime.UtcNow.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
 
-    /// <summary>The local date and time of a stored timestamp.</summary>
+    /// <summary>
+    /// The local date and time of a stored timestamp. One outside the calendar (a damaged or hand-edited save)
+    /// reads as "long ago", the Unix epoch, and is logged: a caller that asks whether a day has passed then
+    /// starts afresh, where a clamped far-future date would wait for ever.
+    /// </summary>
     public static DateTime NormalizeTimpstamp(long timpStamp) => NormalizeTimpstamp(timpStamp, TimeZoneInfo.Local);
 
     /// <summary>
     /// Converts with the zone's offset at that moment: adding the milliseconds to <see cref="dtStart"/> would use
     /// the offset of January 1970 and be an hour off all summer wherever clocks change.
     /// </summary>
-    internal static DateTime NormalizeTimpstamp(long timpStamp, TimeZoneInfo zone) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTimeOffset.FromUnixTimeMilliseconds(timpStamp).UtcDateTime, zone);
+    internal static DateTime NormalizeTimpstamp(long timpStamp, TimeZoneInfo zone)
+    {
+        if (timpStamp is < MinTimeStamp or > MaxTimeStamp)
+        {
+            // once per value: the daily tasks may ask every frame
+            if (Interlocked.Exchange(ref lastOutOfCalendar, timpStamp) != timpStamp)
+                EngineLog.LogError($"Stored time {timpStamp} ms is outside the calendar; it is read as long ago (1970-01-01).");
+            timpStamp = 0;
+        }
+        return TimeZoneInfo.ConvertTimeFromUtc(DateTimeOffset.FromUnixTimeMilliseconds(timpStamp).UtcDateTime, zone);
+    }
+
+    /// <summary>The stored times the calendar can hold: 0001-01-01 to 9999-12-31 UTC.</summary>
+    private const long MinTimeStamp = -62_135_596_800_000L, MaxTimeStamp = 253_402_300_799_999L;
+
+    private static long lastOutOfCalendar;
 }

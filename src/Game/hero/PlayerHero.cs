@@ -73,10 +73,6 @@ public sealed class PlayerHero : Component
     public float timeScaleSpeed = 1f;
 
     private readonly List<EnemyMonster> targets = new();
-    private readonly CallBack<float> equipHpLevelUp;
-    private bool listening;
-
-    public PlayerHero() => equipHpLevelUp = EquipHPLevelUp;
 
     // ---- stats ----------------------------------------------------------------------------------------
 
@@ -130,21 +126,12 @@ public sealed class PlayerHero : Component
         if (PHeroFSM is not null) PHeroFSM.Owner = this;
         PHeroAnimator = GetComponent<PlayerHeroAnimator>();
         if (PHeroAnimator is not null) PHeroAnimator.Owner = this;
-        EventManager.AddListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
-        listening = true;
+        this.Listen<float>(EventManager.UIEquipHPLevelUpEvent, EquipHPLevelUp);
     }
 
     protected override void Start() => InitPlayerData();
 
-    protected override void OnDestroy()
-    {
-        if (listening)
-        {
-            EventManager.RemoveListener(EventManager.UIEquipHPLevelUpEvent, equipHpLevelUp);
-            listening = false;
-        }
-        ReleasePooledParts();
-    }
+    protected override void OnDestroy() => ReleasePooledParts();
 
     /// <summary>Gives back his health bar and any healing effect still playing on him: they belong to their pools.</summary>
     public void ReleasePooledParts()
@@ -195,13 +182,14 @@ public sealed class PlayerHero : Component
 
     private void UpdateFrenzy()
     {
-        if (IsPointerOnControl()) return;
-        if (Input.GetMouseButtonDown(0))
+        // A finger on a control is a touch of the UI and holds the frenzy where it is.
+        if (UIPointer.IsPressOnControl) return;
+        if (UIPointer.PressOnWorld is { } press)
         {
             targetFrenzyRate = FrenzyRateMax;
             FrenzyTime = constFrenzyTime;
             TargetMoveSpeed = Row.MoveSpeed * 2f;
-            InputFaceRight = TapWorldX() >= Transform.Position.X;
+            InputFaceRight = press.World.X >= Transform.Position.X;
         }
         float aim;
         if (FrenzyTime > 0f)
@@ -217,20 +205,6 @@ public sealed class PlayerHero : Component
             aim = 1f;
         }
         FrenzyRate = MoveTowards(FrenzyRate, aim, FrenzyEaseSpeed * Time.DeltaTime);
-    }
-
-    // A finger on a control is a touch of the UI; a mouse merely resting over one is not, or a click on the
-    // street followed by a move onto a button would freeze the frenzy for as long as the mouse stays there.
-    private static bool IsPointerOnControl() =>
-        (Input.GetMouseButton(0) || Input.GetMouseButtonDown(0)) && UIPointer.IsPointerOverControl();
-
-    private static float TapWorldX()
-    {
-        var p = Input.MousePosition;
-        // The camera takes the touch form of a screen point: origin at the bottom left, y up.
-        var touch = new Vector2(p.X, Screen.Height - p.Y);
-        if (CameraManager.Instance is { } cameras) return cameras.CamerUIToWorldPos(touch).X;
-        return Camera.Main?.ScreenToWorldPoint(p).X ?? 0f;
     }
 
     private void UpdateSolidify()

@@ -14,9 +14,10 @@ using UIFW;
 namespace IdleBrawler.Game.Scenes;
 
 /// <summary>
-/// Composes the game scene in code: the camera, one object per manager, the street, the anchors the managers
-/// place things under, the canvas with its nodes, the sound sources and the pool list. Every component is
-/// created before any of them wakes, as a loaded scene would be.
+/// Composes the game scene in code, in parts: the record, the camera, the street, the fight's managers with
+/// their anchors and pools, the sound, the services, the canvas with its nodes and the overlay. <see cref="Build"/>
+/// makes them all inside one deferral, so every component is created before any of them wakes, as a loaded
+/// scene would be; a test that needs less builds the parts it needs after <see cref="Prepare"/>.
 /// </summary>
 public static class GameScene
 {
@@ -29,63 +30,62 @@ public static class GameScene
     /// <summary>Width of one street piece in world units.</summary>
     public const float PieceWidth = 13.3f;
 
+    /// <summary>The whole game scene, part after part in the order the managers are created in.</summary>
     /// <param name="startWave">When set, the saved wave is moved there before the first run (a developer's way to try later waves).</param>
     public static void Build(Runtime runtime, bool overlay = false, int? startWave = null)
+    {
+        Prepare(runtime);
+        using (runtime.Scene.DeferAwake())
+        {
+            BuildRecord(startWave);
+            BuildCamera();
+            BuildStreet();
+            BuildBattle();
+            BuildSound();
+            BuildServices();
+            BuildCanvas();
+            BuildOverlay(overlay);
+        }
+    }
+
+    /// <summary>
+    /// Readies a runtime for a game scene: the process-wide state is cleared now and again once the scene has
+    /// unloaded, and the form templates are registered. A scene built in parts calls it first.
+    /// </summary>
+    public static void Prepare(Runtime runtime)
     {
         GameStatics.Reset();
         runtime.Unloaded += GameStatics.Reset;
         FormTemplates.RegisterAll();
-        using (runtime.Scene.DeferAwake())
-        {
-            // First, so the tables and the player record are loaded before any other manager wakes.
-            Manager<SaveManager>();
-            if (startWave is { } wave) new GameObject(nameof(StartAtWave)).AddComponent(new StartAtWave { Wave = wave });
-
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
-            // A quick jolt that dies away over the shake.
-            camera.AddComponent(new CamShake { ac = t => 0.18f * t * t });
-            Manager<CameraManager>().cameraMain = cam;
-
-            BuildStreet(Manager<WorldBgManager>());
-
-            Manager<EventManager>();
-            Manager<PrefabManager>().playerHeroObj = FighterTemplates.Hero();
-            var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-            pooler.PooledObjects = PoolTemplates.All();
-
-            var particleAnchor = new GameObject("ParticleAnchor").Transform;
-            var playerAnchor = new GameObject("PlayerAnchor").Transform;
-            playerAnchor.Position = new Vector3(0, GroundY, 0);
-            var enemyAnchor = new GameObject("EnemyAnchor").Transform;
-            enemyAnchor.Position = new Vector3(0, GroundY, 0);
-
-            Manager<WorldManager>().particleAnchor = particleAnchor;
-            Manager<LevelManager>();
-            Manager<EnemyManager>().enemyAnchor = enemyAnchor;
-            Manager<PlayerManager>().playerAnchor = playerAnchor;
-            BuildSound();
-            Manager<SDKManager>();
-            Manager<ItemManager>().SkillIconList = SkillIcons();
-
-            BuildCanvas();
-
-            var dev = new GameObject("DeveloperOverlay");
-            dev.AddComponent(new DeveloperOverlay { Visible = overlay, SortingLayer = int.MaxValue });
-            dev.AddComponent<GameOverlayInfo>();
-        }
     }
 
-    // Icons in the order of the skill rows' icon index.
-    private static List<Sprite> SkillIcons() =>
-        [Sprite.Load("UI/Icons/Skill/skill_1001"), Sprite.Load("UI/Icons/Skill/skill_1002"), Sprite.Load("UI/Icons/Skill/skill_1003"), Sprite.Load("UI/Icons/Skill/skill_1004")];
-
-    private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
-
-    // Three street pieces side by side, each a far skyline behind and the street itself in front; the
-    // manager dresses them for the area and loops them ahead of the camera.
-    private static void BuildStreet(WorldBgManager bg)
+    /// <summary>The save manager, first, so the tables and the player record are loaded before any other manager wakes.</summary>
+    public static SaveManager BuildRecord(int? startWave = null)
     {
+        var save = Manager<SaveManager>();
+        if (startWave is { } wave) new GameObject(nameof(StartAtWave)).AddComponent(new StartAtWave { Wave = wave });
+        return save;
+    }
+
+    /// <summary>The main camera with its shake and the camera manager that moves it.</summary>
+    public static CameraManager BuildCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
+        // A quick jolt that dies away over the shake.
+        camera.AddComponent(new CamShake { ac = t => 0.18f * t * t });
+        var cameras = Manager<CameraManager>();
+        cameras.cameraMain = cam;
+        return cameras;
+    }
+
+    /// <summary>
+    /// Three street pieces side by side, each a far skyline behind and the street itself in front; the manager
+    /// dresses them for the area and loops them ahead of the camera.
+    /// </summary>
+    public static WorldBgManager BuildStreet()
+    {
+        var bg = Manager<WorldBgManager>();
         var root = new GameObject("WorldBg");
         bg.bgUIAnchor = root.Transform;
         bg.initPos = [-PieceWidth, 0f, PieceWidth];
@@ -99,16 +99,36 @@ public static class GameScene
             bg.bgFrontSprites.Add(Layer(piece, "Front", $"UI/WorldBg/OriginFront/origin_1_front{i + 1}", -99));
             bg.bgScenes.Add(piece);
         }
+        return bg;
     }
 
-    private static SpriteRenderer Layer(GameObject piece, string name, string texture, int layer)
+    /// <summary>
+    /// The managers of the fight: the event bus, the templates and pools, the anchors fighters and effects are
+    /// placed under, the world (which starts the run once the pools are filled), the waves, the enemies and the hero.
+    /// </summary>
+    public static WorldManager BuildBattle()
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(piece.Transform, false);
-        return go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load(texture), SortingLayer = layer });
+        Manager<EventManager>();
+        Manager<PrefabManager>().playerHeroObj = FighterTemplates.Hero();
+        var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        pooler.PooledObjects = PoolTemplates.All();
+
+        var particleAnchor = new GameObject("ParticleAnchor").Transform;
+        var playerAnchor = new GameObject("PlayerAnchor").Transform;
+        playerAnchor.Position = new Vector3(0, GroundY, 0);
+        var enemyAnchor = new GameObject("EnemyAnchor").Transform;
+        enemyAnchor.Position = new Vector3(0, GroundY, 0);
+
+        var world = Manager<WorldManager>();
+        world.particleAnchor = particleAnchor;
+        Manager<LevelManager>();
+        Manager<EnemyManager>().enemyAnchor = enemyAnchor;
+        Manager<PlayerManager>().playerAnchor = playerAnchor;
+        return world;
     }
 
-    private static void BuildSound()
+    /// <summary>The music and sound sources and the hero's punch sounds.</summary>
+    public static SoundManager BuildSound()
     {
         var sound = Manager<SoundManager>();
         sound.musicAudioSource = sound.GameObject.AddComponent<AudioSource>();
@@ -122,37 +142,79 @@ public static class GameScene
             AudioClip.Load("Sounds/Hero/punch_jab"), AudioClip.Load("Sounds/Hero/punch_cross"), AudioClip.Load("Sounds/Hero/punch_hook"),
             AudioClip.Load("Sounds/Hero/punch_uppercut"), AudioClip.Load("Sounds/Hero/kick"),
         ];
+        return sound;
+    }
+
+    /// <summary>The platform's analytics and the item manager with the skill icons.</summary>
+    public static void BuildServices()
+    {
+        Manager<SDKManager>();
+        Manager<ItemManager>().SkillIconList = SkillIcons();
     }
 
     /// <summary>Names of the canvas nodes, in drawing order: the battle widgets first, so every form covers them.</summary>
-    public static readonly string[] CanvasNodes = ["BloodRoot", "FloatRoot", "Combo", "Normal", "Fixed", "PopUp", "_ScriptMgr"];
+    public static readonly string[] CanvasNodes =
+    [
+        SysDefine.SYS_BLOOD_NODE, SysDefine.SYS_FLOATROOT_NODE, SysDefine.SYS_COMBO_NODE,
+        SysDefine.SYS_NORMAL_NODE, SysDefine.SYS_FIXED_NODE, SysDefine.SYS_POPUP_NODE, SysDefine.SYS_SCRIPTMANAGER_NODE,
+    ];
 
-    private static void BuildCanvas()
+    /// <summary>
+    /// The screen canvas: the tagged root, its nodes, the combo counter, the form framework's managers under
+    /// "_ScriptMgr" and, unless left out, the modal mask with its manager and the UI camera.
+    /// </summary>
+    /// <param name="framework">False leaves the mask, its manager and the UI camera out.</param>
+    public static Canvas BuildCanvas(bool framework = true)
     {
-        var root = new GameObject("Canvas") { Tag = "_TagCanvas" };
-        root.AddComponent<Canvas>();
+        var root = new GameObject(SysDefine.SYS_PATH_CANVAS) { Tag = SysDefine.SYS_TAG_CANVAS };
+        var canvas = root.AddComponent<Canvas>();
         foreach (var name in CanvasNodes)
         {
             var node = RectNode.Create(name, root.Transform);
             node.Stretch();
-            if (name is "BloodRoot" or "FloatRoot")
+            switch (name)
             {
-                // Widgets are placed from the lower-left corner, in canvas units.
-                node.Pivot = Vector2.Zero;
-            }
-            if (name == "Combo") WidgetTemplates.ComboCounter(node.GameObject);
-            if (name == "_ScriptMgr")
-            {
-                // The form framework's own managers live with the canvas they serve.
-                var resources = new GameObject(nameof(ResourcesMgr));
-                resources.Transform.SetParent(node.Transform, false);
-                resources.AddComponent<ResourcesMgr>();
-                var ui = new GameObject(nameof(UIManager));
-                ui.Transform.SetParent(node.Transform, false);
-                ui.AddComponent<UIManager>().canvas = root.GetComponent<Canvas>();
+                case SysDefine.SYS_BLOOD_NODE or SysDefine.SYS_FLOATROOT_NODE:
+                    // Widgets are placed from the lower-left corner, in canvas units.
+                    node.Pivot = Vector2.Zero;
+                    break;
+                case SysDefine.SYS_COMBO_NODE:
+                    WidgetTemplates.ComboCounter(node.GameObject);
+                    break;
+                case SysDefine.SYS_SCRIPTMANAGER_NODE:
+                    // The form framework's own managers live with the canvas they serve.
+                    var resources = new GameObject(nameof(ResourcesMgr));
+                    resources.Transform.SetParent(node.Transform, false);
+                    resources.AddComponent<ResourcesMgr>();
+                    var ui = new GameObject(nameof(UIManager));
+                    ui.Transform.SetParent(node.Transform, false);
+                    ui.AddComponent<UIManager>().canvas = canvas;
+                    break;
             }
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
-        UIFrameworkScene.AddTo(root);
+        if (framework) UIFrameworkScene.AddTo(root);
+        return canvas;
+    }
+
+    /// <summary>The developer overlay (F3), shown from the start when asked.</summary>
+    public static void BuildOverlay(bool visible)
+    {
+        var dev = new GameObject("DeveloperOverlay");
+        dev.AddComponent(new DeveloperOverlay { Visible = visible, SortingLayer = int.MaxValue });
+        dev.AddComponent<GameOverlayInfo>();
+    }
+
+    private static T Manager<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    // Icons in the order of the skill rows' icon index.
+    private static List<Sprite> SkillIcons() =>
+        [Sprite.Load("UI/Icons/Skill/skill_1001"), Sprite.Load("UI/Icons/Skill/skill_1002"), Sprite.Load("UI/Icons/Skill/skill_1003"), Sprite.Load("UI/Icons/Skill/skill_1004")];
+
+    private static SpriteRenderer Layer(GameObject piece, string name, string texture, int layer)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(piece.Transform, false);
+        return go.AddComponent(new SpriteRenderer { Sprite = Sprite.Load(texture), SortingLayer = layer });
     }
 }

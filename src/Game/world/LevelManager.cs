@@ -13,8 +13,6 @@ namespace IdleBrawler.Game.World;
 /// <summary>Runs the waves of a run: spawning, counting deaths, kill rewards, challenges and the saved wave.</summary>
 public sealed class LevelManager : Singleton<LevelManager>
 {
-    public const string RewardFormName = "RewardUIForm";
-
     private static readonly WaitForSeconds oneSecond = new(1f);
     private static readonly WaitForSeconds twoSeconds = new(2f);
 
@@ -81,7 +79,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         {
             IsBossComing = false;
             WinWave();
-            UIManager.Instance?.ShowUIForms(RewardFormName);
+            UIManager.Instance?.ShowUIForms(UIConst.REWARD_UIFORM);
             EventManager.Broadcast(EventManager.LevelBossRewardEvent, type, CurWave - 1);
             return;
         }

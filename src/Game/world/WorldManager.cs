@@ -12,9 +12,6 @@ namespace IdleBrawler.Game.World;
 /// </summary>
 public sealed class WorldManager : Singleton<WorldManager>
 {
-    public const string MainFormName = "MainUIForm";
-    public const string GameOverFormName = "GameOverUIForm";
-
     public GameState gameState;
 
     /// <summary>Node under which the hero's hit and slide-trail effects are placed.</summary>
@@ -38,7 +35,7 @@ public sealed class WorldManager : Singleton<WorldManager>
     }
 
     /// <summary>Opens the main screen with its loading cover.</summary>
-    public void InitGame() => UIManager.Instance?.ShowUIForms(MainFormName);
+    public void InitGame() => UIManager.Instance?.ShowUIForms(UIConst.MAIN_UIFORM);
 
     public void LoadAsnyPoolSuccess()
     {
@@ -91,7 +88,7 @@ public sealed class WorldManager : Singleton<WorldManager>
     public void OverGame()
     {
         gameState = GameState.GameOver;
-        UIManager.Instance?.ShowUIForms(GameOverFormName);
+        UIManager.Instance?.ShowUIForms(UIConst.GAMEOVER_UIFORM);
         SoundManager.Instance?.StopMusic();
     }
 

@@ -26,7 +26,7 @@ public class DrawOrderTests
         public required Text A2;
     }
 
-    private static Tree Build(UiScene ui)
+    private static Tree Build(UIScene ui)
     {
         var a = ui.Panel("A", 0, 0, 500, 500, RedA);
         var a1 = ui.Panel("A1", 10, 10, 100, 100, RedA1, a.Transform);
@@ -40,7 +40,7 @@ public class DrawOrderTests
     [Fact]
     public void The_tree_draws_depth_first_after_the_world_with_later_siblings_on_top()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var tree = Build(ui);
         // a world sprite made after the canvas still lies under it
         new GameObject("world").AddComponent<RectRenderer>();
@@ -58,7 +58,7 @@ public class DrawOrderTests
     [Fact]
     public void Inactive_objects_and_disabled_graphics_are_left_out()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var tree = Build(ui);
         tree.B.GameObject.SetActive(false);
         // a disabled graphic hides only itself, not its children
@@ -70,7 +70,7 @@ public class DrawOrderTests
     [Fact]
     public void A_group_alpha_fades_the_whole_subtree()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var tree = Build(ui);
         tree.A1.Color = tree.A1.Color.WithAlpha(0.5f);
         var group = tree.A.GameObject.AddComponent<CanvasGroup>();
@@ -84,7 +84,7 @@ public class DrawOrderTests
     [Fact]
     public void Canvases_draw_in_the_order_they_were_made()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var second = new GameObject("second").AddComponent<Canvas>();
         ui.Panel("on second", 0, 0, 10, 10, RedB, second.Transform);
         ui.Panel("on first", 0, 0, 10, 10, RedA);

@@ -18,7 +18,7 @@ public class ImageGeometryTests
     [Fact]
     public void A_nine_slice_panel_keeps_its_corners_and_stretches_edges_and_centre()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var image = ui.Panel("panel", 100, 100, 200, 100, Rgba.White);
         image.Sprite = TestSprite(new RectInt(10, 20, 30, 30));
         image.Type = ImageType.Sliced;
@@ -41,7 +41,7 @@ public class ImageGeometryTests
     [Fact]
     public void Nine_slice_borders_scale_and_shrink_together_when_the_panel_is_too_small()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var image = ui.Panel("panel", 0, 0, 30, 100, Rgba.White);
         image.Sprite = TestSprite(new RectInt(0, 0, 30, 30));
         image.Type = ImageType.Sliced;
@@ -62,7 +62,7 @@ public class ImageGeometryTests
     public void Art_that_is_all_border_top_to_bottom_grows_its_borders_to_a_taller_panel_leaving_no_gap()
     {
         // a bar trough 64 x 36 whose borders of 18 above and below meet in the middle, drawn 40 high
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var image = ui.Panel("trough", 0, 0, 200, 40, Rgba.White);
         image.Sprite = TestSprite(new RectInt(0, 0, 64, 36));
         image.Type = ImageType.Sliced;
@@ -94,7 +94,7 @@ public class ImageGeometryTests
     public void A_straight_fill_cuts_the_rectangle_and_the_source_alike(FillMethod method, FillOrigin origin, float amount,
         Vector2 position, Vector2 size, RectInt source)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var image = ui.Panel("bar", 0, 0, 200, 100, Rgba.White);
         image.Sprite = TestSprite(new RectInt(0, 0, 100, 50));
         image.Type = ImageType.Filled;
@@ -104,8 +104,8 @@ public class ImageGeometryTests
 
         var cmd = Assert.Single(ui.Render().ToArray());
 
-        UiAssert.Near(position, cmd.Position);
-        UiAssert.Near(size, cmd.Size);
+        UIAssert.Near(position, cmd.Position);
+        UIAssert.Near(size, cmd.Size);
         Assert.Equal(source, cmd.Source);
         Assert.Equal(DrawFill.None, cmd.Fill);
     }
@@ -113,7 +113,7 @@ public class ImageGeometryTests
     [Fact]
     public void A_radial_fill_is_one_pie_command_and_nothing_when_empty()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var shade = ui.Panel("cooldown", 0, 0, 120, 120, new Rgba(0, 0, 0, 160));
         shade.Type = ImageType.Filled;
         shade.FillMethod = FillMethod.Radial360;
@@ -134,7 +134,7 @@ public class ImageGeometryTests
     [Fact]
     public void Preserve_aspect_fits_the_sprite_centred_in_its_rectangle()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var icon = ui.Panel("icon", 0, 0, 200, 200, Rgba.White);
         icon.Sprite = TestSprite(new RectInt(0, 0, 100, 50));
         icon.PreserveAspect = true;
@@ -147,7 +147,7 @@ public class ImageGeometryTests
     [Fact]
     public void A_mirrored_node_flips_its_quad_around_the_mirrored_corner()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var image = ui.Panel("mirrored", 100, 0, 200, 100, Rgba.White);
         image.Transform.LocalScale = new Vector3(-1, 1, 1);
 

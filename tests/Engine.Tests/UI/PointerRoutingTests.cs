@@ -12,7 +12,7 @@ public class PointerRoutingTests
         public readonly Button Back, Front;
         public readonly Vector2 Shared, BackOnly;
 
-        public Overlap(UiScene ui)
+        public Overlap(UIScene ui)
         {
             Back = ui.Button("back", 0, 0, 200, 100, () => Clicks.Add("back"));
             Front = ui.Button("front", 150, 0, 200, 100, () => Clicks.Add("front"));
@@ -32,7 +32,7 @@ public class PointerRoutingTests
     [InlineData("front button disabled", "")]
     public void A_click_where_controls_overlap_goes_to_the_topmost_only(string change, string clicked)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var o = new Overlap(ui);
         switch (change)
         {
@@ -57,7 +57,7 @@ public class PointerRoutingTests
     [InlineData(500, 50, 50, 50, false)]
     public void A_click_needs_the_press_and_the_release_over_the_same_button(float pressX, float pressY, float releaseX, float releaseY, bool clicked)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var clicks = 0;
         ui.Button("button", 0, 0, 200, 100, () => clicks++);
 
@@ -72,7 +72,7 @@ public class PointerRoutingTests
     [Fact]
     public void Events_reach_the_nearest_handler_above_the_raycast_target()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var log = new List<string>();
         var panel = ui.Box("panel", 0, 0, 400, 400);
         panel.GameObject.AddComponent<PointerLog>().Log = log;
@@ -96,7 +96,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_button_shows_hover_pressed_and_disabled_looks_on_its_image()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var button = ui.Button("button", 0, 0, 200, 100, () => { });
         var image = (Image)button.TargetGraphic!;
         var pressedSprite = new Sprite(TextureCatalog.Id("Tests/pressed"), new RectInt(0, 0, 8, 8), new Vector2(0.5f));
@@ -128,7 +128,7 @@ public class PointerRoutingTests
     [Fact]
     public void Listeners_can_be_added_and_removed()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var log = new List<string>();
         var button = ui.Button("button", 0, 0, 200, 100, () => log.Add("first"));
         void Second() => log.Add("second");
@@ -151,7 +151,7 @@ public class PointerRoutingTests
     [InlineData("over an image clipped away by a mask", false)]
     public void The_pointer_is_over_a_control_exactly_when_a_raycast_target_is_under_it(string where, bool over)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var point = ui.Pixel(50, 50);
         switch (where)
         {
@@ -178,7 +178,7 @@ public class PointerRoutingTests
     [Fact]
     public void Hiding_a_cover_frees_the_pointer_from_the_next_frame()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var cover = ui.Panel("cover", 0, 0, 1920, 1080, Rgba.Black);
         ui.Pointer(ui.Pixel(50, 50), false);
         Assert.True(UIPointer.IsPointerOverControl());
@@ -187,5 +187,46 @@ public class PointerRoutingTests
         ui.Step();
 
         Assert.False(UIPointer.IsPointerOverControl());
+    }
+
+    [Fact]
+    public void A_press_no_control_takes_is_reported_in_its_own_frame_in_screen_and_world_terms()
+    {
+        using var ui = new UIScene(1280, 720);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera { OrthographicSize = 5.4f });
+        camera.Transform.Position = new Vector3(3f, 1f, 0f);
+        ui.Button("button", 0, 0, 400, 400, () => { });
+        var street = ui.Pixel(1500, 700);
+
+        ui.Pointer(street, true);
+        var press = Assert.IsType<WorldPress>(UIPointer.PressOnWorld);
+        Assert.Equal(street, press.Screen);
+        Assert.Equal(camera.ScreenToWorldPoint(street), press.World);
+        // right of and above the middle of the screen: right of and above the camera in the world
+        Assert.True(press.World.X > 3f && press.World.Y > 1f);
+        Assert.False(UIPointer.IsPressOnControl);
+
+        ui.Pointer(street, true);
+        Assert.Null(UIPointer.PressOnWorld);
+    }
+
+    [Theory]
+    // pointer down, over the button, frames held before asking: is the press the UI's, is it the world's
+    [InlineData(true, true, 0, true, false)]
+    [InlineData(true, true, 5, true, false)]
+    [InlineData(false, true, 0, false, false)]
+    [InlineData(true, false, 0, false, true)]
+    [InlineData(true, false, 5, false, false)]
+    public void A_press_belongs_to_the_ui_while_held_on_a_control_and_to_the_world_otherwise(bool down, bool onButton, int held, bool uiHasIt, bool world)
+    {
+        using var ui = new UIScene();
+        ui.Button("button", 0, 0, 400, 400, () => { });
+        var point = onButton ? ui.Pixel(200, 200) : ui.Pixel(1500, 700);
+
+        ui.Pointer(point, down);
+        for (var i = 0; i < held; i++) ui.Pointer(point, down);
+
+        Assert.Equal(uiHasIt, UIPointer.IsPressOnControl);
+        Assert.Equal(world, UIPointer.PressOnWorld is not null);
     }
 }

@@ -22,7 +22,7 @@ public class RectLayoutTests
     public void Anchors_pivot_position_and_size_place_the_rectangle(string _, Vector2 min, Vector2 max, Vector2 pivot,
         Vector2 anchored, Vector2 sizeDelta, UIRect expected)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var parent = RectNode.Create("parent", ui.Canvas.Transform);
         parent.SizeDelta = new Vector2(1000, 500);
         var node = RectNode.Create("node", parent.Transform);
@@ -31,9 +31,9 @@ public class RectLayoutTests
         node.SizeDelta = sizeDelta;
         node.AnchoredPosition = anchored;
 
-        UiAssert.Near(expected, node.CanvasRect);
+        UIAssert.Near(expected, node.CanvasRect);
         // at the reference resolution a unit is a pixel; the screen counts from the top
-        UiAssert.Near(expected with { Y = 1080 - expected.YMax }, node.ScreenRect);
+        UIAssert.Near(expected with { Y = 1080 - expected.YMax }, node.ScreenRect);
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public class RectLayoutTests
     [InlineData(2560, 1080, 2560, 1080)]
     public void The_canvas_scales_to_fit_the_reference_inside_the_window(int width, int height, float canvasWidth, float canvasHeight)
     {
-        using var ui = new UiScene(width, height);
+        using var ui = new UIScene(width, height);
         var corner = RectNode.Create("corner", ui.Canvas.Transform);
         corner.SetAnchors(Vector2.One, Vector2.One);
         corner.Pivot = Vector2.One;
@@ -54,9 +54,9 @@ public class RectLayoutTests
 
         var scale = MathF.Min(width / 1920f, height / 1080f);
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
-        UiAssert.Near(new Vector2(canvasWidth, canvasHeight), ui.Canvas.Size, 0.05f);
+        UIAssert.Near(new Vector2(canvasWidth, canvasHeight), ui.Canvas.Size, 0.05f);
         // pinned to the top-right corner of the window whatever its shape
-        UiAssert.Near(new UIRect(width - 200 * scale, 0, 200 * scale, 100 * scale), corner.ScreenRect);
+        UIAssert.Near(new UIRect(width - 200 * scale, 0, 200 * scale, 100 * scale), corner.ScreenRect);
         // a layout made for the reference is whole on screen and touches the limiting edges
         var panel = full.ScreenRect;
         Assert.True(panel.X >= -0.01f && panel.Y >= -0.01f && panel.XMax <= width + 0.01f && panel.YMax <= height + 0.01f, $"{panel}");
@@ -66,7 +66,7 @@ public class RectLayoutTests
     [Fact]
     public void A_window_resize_keeps_nodes_on_their_anchors_and_the_local_position_in_step()
     {
-        using var ui = new UiScene(1920, 1080);
+        using var ui = new UIScene(1920, 1080);
         var node = RectNode.Create("top right", ui.Canvas.Transform);
         node.SetAnchors(Vector2.One, Vector2.One);
         node.Pivot = Vector2.One;
@@ -80,13 +80,13 @@ public class RectLayoutTests
 
         Assert.Equal(new Vector2(-20, -30), node.AnchoredPosition);
         Assert.Equal(new Vector3(1260, 510, 0), node.Transform.LocalPosition);
-        UiAssert.Near(new UIRect(2560 - 120, 30, 100, 100), node.ScreenRect);
+        UIAssert.Near(new UIRect(2560 - 120, 30, 100, 100), node.ScreenRect);
     }
 
     [Fact]
     public void Writing_the_local_position_moves_the_node_as_the_anchored_position_does()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         // a root for widgets whose local origin is the canvas's bottom-left corner
         var root = RectNode.Create("FloatRoot", ui.Canvas.Transform);
         root.Stretch();
@@ -96,8 +96,8 @@ public class RectLayoutTests
 
         widget.Transform.LocalPosition = new Vector3(0.5f * 1920, 0.5f * 1080 + 100, 0);
 
-        UiAssert.Near(new Vector2(960, 440), widget.LocalToScreenPoint(Vector2.Zero));
-        UiAssert.Near(new Vector2(0, 100), widget.AnchoredPosition);
+        UIAssert.Near(new Vector2(960, 440), widget.LocalToScreenPoint(Vector2.Zero));
+        UIAssert.Near(new Vector2(0, 100), widget.AnchoredPosition);
         widget.AnchoredPosition += new Vector2(0, 50);
         Assert.Equal(new Vector3(960, 690, 0), widget.Transform.LocalPosition);
     }
@@ -105,25 +105,25 @@ public class RectLayoutTests
     [Fact]
     public void Local_scale_and_rotation_turn_the_rectangle_about_its_pivot()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var node = ui.Box("box", 100, 100, 200, 100);
         node.Pivot = new Vector2(0.5f, 0.5f);
         node.AnchoredPosition = new Vector2(200, 150);
 
         node.Transform.LocalScale = new Vector3(2, 2, 1);
-        UiAssert.Near(new UIRect(0, 50, 400, 200), node.CanvasRect);
+        UIAssert.Near(new UIRect(0, 50, 400, 200), node.CanvasRect);
 
         node.Transform.LocalScale = Vector3.One;
         node.Transform.LocalRotation = 90;
-        UiAssert.Near(new UIRect(150, 50, 100, 200), node.CanvasRect);
+        UIAssert.Near(new UIRect(150, 50, 100, 200), node.CanvasRect);
         // a point right of the pivot ends up above it
-        UiAssert.Near(ui.Pixel(200, 250), node.LocalToScreenPoint(new Vector2(100, 0)));
+        UIAssert.Near(ui.Pixel(200, 250), node.LocalToScreenPoint(new Vector2(100, 0)));
     }
 
     [Fact]
     public void Set_size_keeps_a_stretched_node_at_the_asked_size()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var bar = RectNode.Create("bar", ui.Canvas.Transform);
         bar.SetAnchors(new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f));
         bar.SetSize(new Vector2(300, 20));

@@ -12,7 +12,7 @@ public class ScrollListTests
         public readonly RectNode Content;
         public readonly List<string> Clicks = new();
 
-        public List(UiScene ui)
+        public List(UIScene ui)
         {
             var viewport = ui.Panel("viewport", 100, 100, 300, 400, Rgba.Transparent);
             Scroll = viewport.GameObject.AddComponent<ScrollList>();
@@ -33,7 +33,7 @@ public class ScrollListTests
     [Fact]
     public void The_wheel_scrolls_by_steps_between_the_top_and_the_bottom()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var list = new List(ui);
         var over = ui.Pixel(250, 300);
         ui.Pointer(over, false);
@@ -56,7 +56,7 @@ public class ScrollListTests
     [Fact]
     public void Dragging_moves_the_content_with_the_pointer_and_does_not_click_the_row_it_started_on()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var list = new List(ui);
 
         ui.Drag(ui.Pixel(250, 150), ui.Pixel(250, 300));
@@ -74,7 +74,7 @@ public class ScrollListTests
     [Fact]
     public void Rows_are_clipped_to_the_viewport_for_drawing_and_for_the_pointer()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var list = new List(ui);
 
         var commands = ui.Render().ToArray();
@@ -91,7 +91,7 @@ public class ScrollListTests
     [Fact]
     public void Hiding_rows_shortens_the_content_and_pulls_the_position_back()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var list = new List(ui);
         list.Scroll.NormalizedPosition = 1f;
         ui.Step();

@@ -6,7 +6,7 @@ namespace IdleBrawler.Engine.Tests.UI;
 public class SliderTests
 {
     /// <summary>A bar 400 wide at canvas (100, 100): background image, fill area, fill and handle.</summary>
-    private static Slider Bar(UiScene ui, List<float> changes)
+    private static Slider Bar(UIScene ui, List<float> changes)
     {
         var bar = ui.Panel("bar", 100, 100, 400, 40, Rgba.Black);
         var area = RectNode.Create("fill area", bar.Transform);
@@ -26,7 +26,7 @@ public class SliderTests
     [Fact]
     public void Pressing_and_dragging_set_the_value_under_the_pointer_and_move_fill_and_handle()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var changes = new List<float>();
         var slider = Bar(ui, changes);
 
@@ -41,17 +41,17 @@ public class SliderTests
 
         Assert.Equal(1f, slider.Value);
         Assert.Equal([0.25f, 0.26f, 0.75f, 1f], changes.Select(v => MathF.Round(v, 4)));
-        UiAssert.Near(new UIRect(100, 100, 400, 40), slider.FillRect!.CanvasRect);
+        UIAssert.Near(new UIRect(100, 100, 400, 40), slider.FillRect!.CanvasRect);
 
         slider.Value = 0.5f;
-        UiAssert.Near(new UIRect(100, 100, 200, 40), slider.FillRect.CanvasRect);
-        UiAssert.Near(new UIRect(290, 100, 20, 40), slider.HandleRect!.CanvasRect);
+        UIAssert.Near(new UIRect(100, 100, 200, 40), slider.FillRect.CanvasRect);
+        UIAssert.Near(new UIRect(290, 100, 20, 40), slider.HandleRect!.CanvasRect);
     }
 
     [Fact]
     public void A_filled_image_shows_the_value_as_its_fill_amount()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var bar = ui.Panel("health", 100, 100, 400, 40, Rgba.Black);
         var fill = ui.Panel("fill", 0, 0, 400, 40, Rgba.Red, bar.Transform);
         fill.Type = ImageType.Filled;
@@ -68,7 +68,7 @@ public class SliderTests
     [Fact]
     public void A_bar_that_is_not_interactable_only_shows_its_value()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var changes = new List<float>();
         var slider = Bar(ui, changes);
         slider.Interactable = false;
@@ -88,11 +88,11 @@ public class SliderTests
     [InlineData(SliderDirection.TopToBottom, 0.5f, 100, 120, 400, 20)]
     public void The_fill_grows_from_the_start_of_its_direction(SliderDirection direction, float value, float x, float y, float w, float h)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var slider = Bar(ui, new List<float>());
         slider.Direction = direction;
         slider.Value = value;
 
-        UiAssert.Near(new UIRect(x, y, w, h), slider.FillRect!.CanvasRect);
+        UIAssert.Near(new UIRect(x, y, w, h), slider.FillRect!.CanvasRect);
     }
 }

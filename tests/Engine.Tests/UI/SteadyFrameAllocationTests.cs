@@ -8,7 +8,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void A_static_screen_allocates_nothing_per_frame()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var sprite = new Sprite(TextureCatalog.Id("Tests/panel"), new RectInt(0, 0, 32, 32), new Vector2(0.5f));
         var panel = ui.Panel("panel", 100, 100, 800, 600, Rgba.White);
         panel.Sprite = sprite;

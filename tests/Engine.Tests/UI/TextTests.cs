@@ -6,7 +6,7 @@ namespace IdleBrawler.Engine.Tests.UI;
 /// <summary>Metrics are the built-in bitmap font's: at 20 px a line is 22 px high and a character 12 px wide.</summary>
 public class TextTests
 {
-    private static Text Label(UiScene ui, string value, float x, float y, float width, float height)
+    private static Text Label(UIScene ui, string value, float x, float y, float width, float height)
     {
         var text = ui.Box("label", x, y, width, height).GameObject.AddComponent<Text>();
         text.Value = value;
@@ -21,7 +21,7 @@ public class TextTests
     [InlineData(TextAlign.Right, VerticalAlign.Bottom, 500, 958)]
     public void Alignment_places_the_text_anchor_inside_the_rectangle(TextAlign align, VerticalAlign vertical, float x, float y)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var text = Label(ui, "Wave 7", 100, 100, 400, 200);
         text.Align = align;
         text.VerticalAlign = vertical;
@@ -36,7 +36,7 @@ public class TextTests
     [Fact]
     public void Font_size_and_outline_scale_with_the_canvas()
     {
-        using var ui = new UiScene(1280, 720);
+        using var ui = new UIScene(1280, 720);
         var text = Label(ui, "12.5k", 0, 0, 300, 60);
         text.FontSize = 30;
         text.OutlineWidth = 3;
@@ -58,7 +58,7 @@ public class TextTests
     [InlineData("fits", "fits")]
     public void Wrapping_breaks_at_spaces_and_inside_words_too_long_for_a_line(string value, string shown)
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         // ten characters of 12 px fit across 120 px
         var text = Label(ui, value, 0, 0, 120, 200);
         text.Wrap = true;
@@ -70,7 +70,7 @@ public class TextTests
     [Fact]
     public void Wrapped_lines_shift_a_middle_aligned_block_up_by_half()
     {
-        using var ui = new UiScene();
+        using var ui = new UIScene();
         var text = Label(ui, "the quick brown fox", 0, 0, 120, 200);
         text.Wrap = true;
         text.VerticalAlign = VerticalAlign.Middle;
@@ -84,7 +84,7 @@ public class TextTests
     {
         // at 1280x720 a canvas unit is 2/3 px: 20 units draw at 13.3 px, which the bitmap font rounds to its
         // whole-pixel grid, so measuring in canvas units would not give the drawn width
-        using var ui = new UiScene(1280, 720);
+        using var ui = new UIScene(1280, 720);
         var text = Label(ui, "quality_frame_", 0, 0, 600, 60);
         var cmd = Assert.Single(ui.Render().ToArray());
         var drawn = TextMeasure.Current.Measure(cmd.Text, cmd.Size.Y);

@@ -12,7 +12,7 @@ public class WorldPlacementTests
     [InlineData(2560, 1080, true)]
     public void A_widget_placed_over_a_world_point_is_drawn_over_it(int width, int height, bool scaledParent)
     {
-        using var ui = new UiScene(width, height);
+        using var ui = new UIScene(width, height);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(3, 1, -10);
         // a widget root with its origin at the canvas's bottom-left corner, or a scaled, shifted panel
@@ -32,17 +32,17 @@ public class WorldPlacementTests
         bar.PlaceOverWorldPoint(camera, world);
         ui.Step();
 
-        UiAssert.Near(camera.WorldToScreenPoint(world), bar.LocalToScreenPoint(Vector2.Zero), 0.02f);
-        UiAssert.Near(ui.Canvas.WorldToCanvasPoint(camera, world), bar.CanvasRect.Center, 0.05f);
+        UIAssert.Near(camera.WorldToScreenPoint(world), bar.LocalToScreenPoint(Vector2.Zero), 0.02f);
+        UIAssert.Near(ui.Canvas.WorldToCanvasPoint(camera, world), bar.CanvasRect.Center, 0.05f);
     }
 
     [Fact]
     public void The_canvas_point_of_the_screen_centre_is_the_canvas_centre()
     {
-        using var ui = new UiScene(1280, 800);
+        using var ui = new UIScene(1280, 800);
         var camera = new GameObject("camera").AddComponent<Camera>();
 
-        UiAssert.Near(new Vector2(960, 600), ui.Canvas.WorldToCanvasPoint(camera, camera.Transform.Position));
-        UiAssert.Near(new Vector2(960, 600), ui.Canvas.ViewportToCanvasPoint(new Vector2(0.5f)));
+        UIAssert.Near(new Vector2(960, 600), ui.Canvas.WorldToCanvasPoint(camera, camera.Transform.Position));
+        UIAssert.Near(new Vector2(960, 600), ui.Canvas.ViewportToCanvasPoint(new Vector2(0.5f)));
     }
 }

@@ -25,15 +25,10 @@ public class AutoPlayerRuleTests
         public Board(bool press = true)
         {
             Screen.SetSize(1280, 720);
-            var root = new GameObject("Canvas") { Tag = SysDefine.SYS_TAG_CANVAS };
-            root.AddComponent<Canvas>();
-            RectNode.Create(SysDefine.SYS_NORMAL_NODE, root.Transform).Stretch();
-            var scripts = RectNode.Create(SysDefine.SYS_SCRIPTMANAGER_NODE, root.Transform);
-            scripts.GameObject.AddComponent<ResourcesMgr>();
             Register(UIConst.MAIN_UIFORM, ("BtnChallenge", 300f), ("skill0", 700f), ("skill1", 1100f));
             Register(UIConst.REWARD_UIFORM, ("BtnGet", 900f));
             Register(UIConst.STORE_UIFORM);
-            Ui = scripts.GameObject.AddComponent<UIManager>();
+            using (Runtime.Scene.DeferAwake()) Ui = GameScene.BuildCanvas(framework: false).GetComponentInChildren<UIManager>()!;
             Player = AutoPlayer.Add(press);
         }
 

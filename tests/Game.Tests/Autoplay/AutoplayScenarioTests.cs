@@ -1,5 +1,4 @@
 using IdleBrawler.Game.Scenes;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.World;
 using UIFW;
 

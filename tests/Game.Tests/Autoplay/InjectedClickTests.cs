@@ -1,6 +1,8 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Scenes;
+using UIFW;
 
 namespace IdleBrawler.Game.Tests.Autoplay;
 
@@ -31,12 +33,12 @@ public class InjectedClickTests
         public Desk()
         {
             Screen.SetSize(1280, 720);
-            Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            Canvas = GameScene.BuildCanvas();
         }
 
         public Vector2 Button(string name, float x)
         {
-            var node = RectNode.Create(name, Canvas.Transform);
+            var node = RectNode.Create(name, Canvas.Transform.Find(SysDefine.SYS_NORMAL_NODE));
             node.SetAnchors(Vector2.Zero, Vector2.Zero);
             node.Pivot = Vector2.Zero;
             node.SizeDelta = new Vector2(200, 100);

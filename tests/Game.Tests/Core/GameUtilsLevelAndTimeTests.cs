@@ -48,10 +48,42 @@ public sealed class GameUtilsLevelAndTimeTests
         Assert.Equal(new DateTime(2024, 1, 15, 13, 0, 0), GameUtils.NormalizeTimpstamp(januaryNoonUtc, zone));
     }
 
-    [Fact]
-    public void A_timestamp_out_of_the_calendar_is_refused_rather_than_wrapped()
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(253_402_300_800_000L)]
+    [InlineData(long.MinValue)]
+    [InlineData(-62_135_596_800_001L)]
+    public void A_timestamp_out_of_the_calendar_reads_as_long_ago_and_is_logged_once(long stamp)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => GameUtils.NormalizeTimpstamp(long.MaxValue));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test/Plus2", TimeSpan.FromHours(2), "Test", "Test");
+        var other = stamp == long.MaxValue ? long.MaxValue - 1 : long.MaxValue;
+        GameUtils.NormalizeTimpstamp(other, zone);
+        using var log = new LogCapture();
+
+        var first = GameUtils.NormalizeTimpstamp(stamp, zone);
+        var again = GameUtils.NormalizeTimpstamp(stamp, zone);
+
+        Assert.Equal(new DateTime(1970, 1, 1, 2, 0, 0), first);
+        Assert.Equal(first, again);
+        var line = Assert.Single(log.Errors);
+        Assert.Contains(stamp.ToString(System.Globalization.CultureInfo.InvariantCulture), line);
+        // the next different one is told again
+        GameUtils.NormalizeTimpstamp(other, zone);
+        Assert.Equal(2, log.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(253_402_300_799_999L, 14)]
+    [InlineData(-62_135_596_800_000L, -12)]
+    public void The_ends_of_the_calendar_read_without_failing_in_any_zone(long stamp, int hours)
+    {
+        using var log = new LogCapture();
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test/Edge", TimeSpan.FromHours(hours), "Test", "Test");
+
+        var local = GameUtils.NormalizeTimpstamp(stamp, zone);
+
+        Assert.Equal(hours > 0 ? DateTime.MaxValue.Year : 1, local.Year);
+        Assert.Empty(log.Errors);
     }
 
     private static DateTime Truncate(DateTime t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerMillisecond, t.Kind);

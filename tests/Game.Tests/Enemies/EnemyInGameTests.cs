@@ -1,6 +1,5 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Enemies;
-using IdleBrawler.Game.Tests.Battle;
 
 namespace IdleBrawler.Game.Tests.Enemies;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Widgets;
 using UIFW;
 

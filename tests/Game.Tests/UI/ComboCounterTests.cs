@@ -7,7 +7,7 @@ namespace IdleBrawler.Game.Tests.UI;
 
 public sealed class ComboCounterTests : IDisposable
 {
-    private readonly UiScene ui = new UiScene().Build();
+    private readonly UIScene ui = new UIScene().Build();
 
     public void Dispose() => ui.Dispose();
 

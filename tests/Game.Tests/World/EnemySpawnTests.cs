@@ -1,6 +1,5 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.World;

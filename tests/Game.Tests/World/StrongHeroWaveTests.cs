@@ -1,5 +1,4 @@
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 
 namespace IdleBrawler.Game.Tests.World;
 

@@ -3,7 +3,6 @@ using IdleBrawler.Engine.Animation;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.Tests.World.Fixtures;
 using IdleBrawler.Game.World;
 using UIFW;

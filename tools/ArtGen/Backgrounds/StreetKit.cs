@@ -13,42 +13,42 @@ public static class StreetKit
     /// <summary>Pavement, kerb and road across the whole strip; all periods divide the piece width.</summary>
     public static void Ground(Painter p, AreaPalette pal, Noise noise, int slab, int dash)
     {
-        var P = (float)StripWidth;
+        var width = (float)StripWidth;
         var pave = new FuncPaint((x, y) =>
         {
             var t = (y - FacadeBase) / (KerbTop - FacadeBase);
             var baseC = pal.PavementFar.Lerp(pal.Pavement, MathF.Min(1, t * 1.6f));
-            var n = noise.Fbm(x, y * 2, 40, 3, P) - 0.5f;
+            var n = noise.Fbm(x, y * 2, 40, 3, width) - 0.5f;
             return baseC.Scale(1 + n * 0.12f);
         });
-        p.Fill(Shapes.Rect(0, FacadeBase, P, KerbTop - FacadeBase), pave);
+        p.Fill(Shapes.Rect(0, FacadeBase, width, KerbTop - FacadeBase), pave);
         // Slab joints: rows get wider towards the viewer; columns lean a little for depth.
         foreach (var row in new[] { 744f, 778f, 826f })
         {
-            p.Fill(Shapes.Rect(0, row, P, 2f), pal.PavementJoint);
+            p.Fill(Shapes.Rect(0, row, width, 2f), pal.PavementJoint);
         }
-        for (var x = 0f; x < P; x += slab)
+        for (var x = 0f; x < width; x += slab)
         {
             p.Line(x, FacadeBase, x - 34, KerbTop, 2f, pal.PavementJoint, false);
         }
         // Shadow where the buildings meet the pavement.
-        p.Fill(Shapes.Rect(0, FacadeBase, P, 40), LinearGradient.Vertical(FacadeBase, FacadeBase + 40, pal.Ink.WithAlpha(0.35f), pal.Ink.WithAlpha(0)));
+        p.Fill(Shapes.Rect(0, FacadeBase, width, 40), LinearGradient.Vertical(FacadeBase, FacadeBase + 40, pal.Ink.WithAlpha(0.35f), pal.Ink.WithAlpha(0)));
 
-        p.Fill(Shapes.Rect(0, KerbTop, P, 7), pal.Kerb);
-        p.Fill(Shapes.Rect(0, KerbTop + 7, P, KerbBottom - KerbTop - 7), pal.KerbFace);
-        for (var x = 0f; x < P; x += slab * 2) p.Fill(Shapes.Rect(x, KerbTop, 2, KerbBottom - KerbTop), pal.KerbFace.Darker(0.3f));
-        p.Fill(Shapes.Rect(0, KerbTop - 1.5f, P, 3), pal.Ink.WithAlpha(0.6f));
+        p.Fill(Shapes.Rect(0, KerbTop, width, 7), pal.Kerb);
+        p.Fill(Shapes.Rect(0, KerbTop + 7, width, KerbBottom - KerbTop - 7), pal.KerbFace);
+        for (var x = 0f; x < width; x += slab * 2) p.Fill(Shapes.Rect(x, KerbTop, 2, KerbBottom - KerbTop), pal.KerbFace.Darker(0.3f));
+        p.Fill(Shapes.Rect(0, KerbTop - 1.5f, width, 3), pal.Ink.WithAlpha(0.6f));
 
         var road = new FuncPaint((x, y) =>
         {
-            var n = noise.Fbm(x, y * 1.5f, 24, 4, P) - 0.5f;
+            var n = noise.Fbm(x, y * 1.5f, 24, 4, width) - 0.5f;
             var g = noise.Grain((int)x, (int)y) - 0.5f;
             var t = (y - KerbBottom) / (Height - KerbBottom);
             return pal.Road.Scale(1 + n * 0.18f + g * 0.06f - t * 0.12f);
         });
-        p.Fill(Shapes.Rect(0, KerbBottom, P, Height - KerbBottom), road);
-        p.Fill(Shapes.Rect(0, KerbBottom, P, 14), LinearGradient.Vertical(KerbBottom, KerbBottom + 14, pal.Ink.WithAlpha(0.45f), pal.Ink.WithAlpha(0)));
-        for (var x = 0f; x < P; x += dash)
+        p.Fill(Shapes.Rect(0, KerbBottom, width, Height - KerbBottom), road);
+        p.Fill(Shapes.Rect(0, KerbBottom, width, 14), LinearGradient.Vertical(KerbBottom, KerbBottom + 14, pal.Ink.WithAlpha(0.45f), pal.Ink.WithAlpha(0)));
+        for (var x = 0f; x < width; x += dash)
         {
             p.Fill(Shapes.Polygon(x, 1000, x + dash * 0.5f, 1000, x + dash * 0.5f - 8, 1016, x - 8, 1016), pal.RoadMark.WithAlpha(0.85f));
         }
@@ -200,10 +200,10 @@ public static class StreetKit
     /// <summary>A wall texture laid over a facade: fine noise plus optional brick courses.</summary>
     public static void Texture(Painter s, Noise noise, float x, float y, float w, float h, Rgba wall, bool bricks)
     {
-        var P = (float)StripWidth;
+        var width = (float)StripWidth;
         s.Shade(Shapes.Rect(x, y, w, h), new FuncPaint((px, py) =>
         {
-            var n = noise.Fbm(px, py, 30, 3, P) - 0.5f;
+            var n = noise.Fbm(px, py, 30, 3, width) - 0.5f;
             var c = n > 0 ? Rgba.White : Rgba.Black;
             return c.WithAlpha(MathF.Abs(n) * 0.13f);
         }));

@@ -1,6 +1,6 @@
 using IdleBrawler.ArtGen.Backgrounds;
 using IdleBrawler.ArtGen.Effects;
-using IdleBrawler.ArtGen.Ui;
+using IdleBrawler.ArtGen.UI;
 
 namespace IdleBrawler.ArtGen.Catalog;
 
@@ -8,5 +8,5 @@ namespace IdleBrawler.ArtGen.Catalog;
 public static class AssetCatalog
 {
     public static IReadOnlyList<Asset> All() =>
-        BackgroundAssets.All().Concat(UiAssets.All()).Concat(EffectAssets.All()).ToList();
+        BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All()).ToList();
 }

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using IdleBrawler.ArtGen.Raster;
+using IdleBrawler.Engine;
 
 namespace IdleBrawler.ArtGen.Catalog;
 
@@ -31,9 +31,9 @@ public static partial class ContentCheck
                 var w = int.Parse(m.Groups["w"].Value);
                 var h = int.Parse(m.Groups["h"].Value);
                 listed.Add(path);
-                var size = PngInfo.ReadSize(Path.Combine(contentRoot, path));
-                if (size is null) problems.Add($"{readme}: {path} is missing or not a PNG");
-                else if (size.Value != (w, h)) problems.Add($"{readme}: {path} is {size.Value.Width}x{size.Value.Height}, documented {w}x{h}");
+                var size = Png.ReadSize(Path.Combine(contentRoot, path));
+                if (size == (0, 0)) problems.Add($"{readme}: {path} is missing or not a PNG");
+                else if (size != (w, h)) problems.Add($"{readme}: {path} is {size.Width}x{size.Height}, documented {w}x{h}");
             }
         }
         foreach (var a in assets.Where(a => !listed.Contains(a.Path))) problems.Add($"{a.Path} is made by the generator but not documented");

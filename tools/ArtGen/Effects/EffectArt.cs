@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using IdleBrawler.ArtGen.Ui;
-using IdleBrawler.ArtGen.Ui.Icons;
+using IdleBrawler.ArtGen.UI;
+using IdleBrawler.ArtGen.UI.Icons;
 
 namespace IdleBrawler.ArtGen.Effects;
 
@@ -82,7 +82,7 @@ public static class EffectArt
         var p = new Painter(c) { Scale = 1f };
         p.Fill(Shapes.Circle(64, 64, 64), new RadialGradient(new Vector2(64, 64), 64, new GradientStops(
             (0.55f, Rgba.Hex("#ffcf5a").WithAlpha(0.9f)), (0.75f, Rgba.Hex("#ff8a2a").WithAlpha(0.4f)), (1f, Rgba.Hex("#ff6a1f").WithAlpha(0)))));
-        var ball = new Painter(c) { Scale = 1f, Ink = UiPalette.Ink };
+        var ball = new Painter(c) { Scale = 1f, Ink = UIPalette.Ink };
         SkillIcons.BallFace(ball, 64, 64, 38);
         // One bright flame tongue, off centre, exaggerates the spin.
         p.Fill(Shapes.Arc(64, 64, 46, -1.2f, 0.4f, 6), Rgba.Hex("#fff3b0"));

@@ -9,8 +9,8 @@ namespace IdleBrawler.ArtGen.Raster;
 /// </summary>
 public sealed class CoverageMask
 {
-    private readonly float[] _acc;
-    private readonly int _stride;
+    private readonly float[] acc;
+    private readonly int stride;
 
     private CoverageMask(int x0, int y0, int w, int h)
     {
@@ -18,8 +18,8 @@ public sealed class CoverageMask
         Y0 = y0;
         W = w;
         H = h;
-        _stride = w + 3;
-        _acc = new float[_stride * h];
+        stride = w + 3;
+        acc = new float[stride * h];
         Coverage = new float[w * h];
     }
 
@@ -73,7 +73,7 @@ public sealed class CoverageMask
         var yEnd = Math.Min(H, (int)MathF.Ceiling(p1.Y));
         for (var y = yStart; y < yEnd; y++)
         {
-            var ls = y * _stride;
+            var ls = y * stride;
             var dy = MathF.Min(y + 1, p1.Y) - MathF.Max(y, p0.Y);
             var xnext = x + dxdy * dy;
             var d = dy * dir;
@@ -86,8 +86,8 @@ public sealed class CoverageMask
             if (xbi <= xai + 1)
             {
                 var xmf = 0.5f * (x + xnext) - xaf;
-                _acc[ls + xai] += d - d * xmf;
-                _acc[ls + xai + 1] += d * xmf;
+                acc[ls + xai] += d - d * xmf;
+                acc[ls + xai + 1] += d * xmf;
             }
             else
             {
@@ -96,20 +96,20 @@ public sealed class CoverageMask
                 var a0 = 0.5f * s * (1 - xaFrac) * (1 - xaFrac);
                 var xbFrac = xb - xbc + 1;
                 var am = 0.5f * s * xbFrac * xbFrac;
-                _acc[ls + xai] += d * a0;
+                acc[ls + xai] += d * a0;
                 if (xbi == xai + 2)
                 {
-                    _acc[ls + xai + 1] += d * (1 - a0 - am);
+                    acc[ls + xai + 1] += d * (1 - a0 - am);
                 }
                 else
                 {
                     var a1 = s * (1.5f - xaFrac);
-                    _acc[ls + xai + 1] += d * (a1 - a0);
-                    for (var xi = xai + 2; xi < xbi - 1; xi++) _acc[ls + xi] += d * s;
+                    acc[ls + xai + 1] += d * (a1 - a0);
+                    for (var xi = xai + 2; xi < xbi - 1; xi++) acc[ls + xi] += d * s;
                     var a2 = a1 + (xbi - xai - 3) * s;
-                    _acc[ls + xbi - 1] += d * (1 - a2 - am);
+                    acc[ls + xbi - 1] += d * (1 - a2 - am);
                 }
-                _acc[ls + xbi] += d * am;
+                acc[ls + xbi] += d * am;
             }
             x = xnext;
         }
@@ -120,10 +120,10 @@ public sealed class CoverageMask
         for (var y = 0; y < H; y++)
         {
             var sum = 0f;
-            var ls = y * _stride;
+            var ls = y * stride;
             for (var x = 0; x < W; x++)
             {
-                sum += _acc[ls + x];
+                sum += acc[ls + x];
                 Coverage[y * W + x] = MathF.Min(1f, MathF.Abs(sum));
             }
         }

@@ -4,16 +4,16 @@ namespace IdleBrawler.ArtGen.Raster;
 
 public sealed class LinearGradient : IPaint
 {
-    private readonly Vector2 _from;
-    private readonly Vector2 _dir;
-    private readonly GradientStops _stops;
+    private readonly Vector2 from;
+    private readonly Vector2 direction;
+    private readonly GradientStops stops;
 
     public LinearGradient(Vector2 from, Vector2 to, GradientStops stops)
     {
-        _from = from;
+        this.from = from;
         var d = to - from;
-        _dir = d / MathF.Max(1e-6f, d.LengthSquared());
-        _stops = stops;
+        direction = d / MathF.Max(1e-6f, d.LengthSquared());
+        this.stops = stops;
     }
 
     /// <summary>Top-to-bottom gradient between two rows.</summary>
@@ -23,5 +23,5 @@ public sealed class LinearGradient : IPaint
     public static LinearGradient Vertical(float y0, float y1, GradientStops stops) =>
         new(new Vector2(0, y0), new Vector2(0, y1), stops);
 
-    public Rgba At(float x, float y) => _stops.At(Vector2.Dot(new Vector2(x, y) - _from, _dir));
+    public Rgba At(float x, float y) => stops.At(Vector2.Dot(new Vector2(x, y) - from, direction));
 }

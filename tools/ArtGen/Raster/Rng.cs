@@ -3,16 +3,16 @@ namespace IdleBrawler.ArtGen.Raster;
 /// <summary>A small seeded generator (xorshift*), so the art never depends on the runtime's Random.</summary>
 public sealed class Rng
 {
-    private ulong _s;
+    private ulong state;
 
-    public Rng(ulong seed) => _s = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
+    public Rng(ulong seed) => state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
 
     public ulong NextULong()
     {
-        _s ^= _s >> 12;
-        _s ^= _s << 25;
-        _s ^= _s >> 27;
-        return _s * 0x2545F4914F6CDD1DUL;
+        state ^= state >> 12;
+        state ^= state << 25;
+        state ^= state >> 27;
+        return state * 0x2545F4914F6CDD1DUL;
     }
 
     /// <summary>Uniform in [0, 1).</summary>

@@ -21,15 +21,15 @@ public static class FxPainter
         var outer = new Circle(Vector2.Zero, 0.5f);
         var inner = new Circle(V(-0.09f, -0.05f), 0.47f);
         var crescent = new Intersection(new Difference(outer, inner), HalfPlane.Above(-0.12f));
-        Func<Vector2, Colour> fade(Colour c, float a) => q =>
+        Func<Vector2, Colour> Fade(Colour c, float a) => q =>
         {
             var angle = MathF.Atan2(q.Y, q.X) / Deg;
             // Strongest at the front (about 20 degrees), gone at the back (about 170 degrees).
             var t = Math.Clamp((170f - angle) / 150f, 0f, 1f);
             return c.WithAlpha(a * t * t);
         };
-        p.Fill(new Grown(crescent, 0.018f), fade(SmearEdge, 0.55f));
-        p.Fill(crescent, fade(Smear, 0.95f));
+        p.Fill(new Grown(crescent, 0.018f), Fade(SmearEdge, 0.55f));
+        p.Fill(crescent, Fade(Smear, 0.95f));
         return p;
     }
 
@@ -37,14 +37,14 @@ public static class FxPainter
     public static Painting Streak()
     {
         var p = new Painting(0f);
-        Func<Vector2, Colour> fade(Colour c, float a) => q => c.WithAlpha(a * Math.Clamp(1f + q.X / 0.55f, 0f, 1f));
+        Func<Vector2, Colour> Fade(Colour c, float a) => q => c.WithAlpha(a * Math.Clamp(1f + q.X / 0.55f, 0f, 1f));
         for (var i = 0; i < 3; i++)
         {
             var y = (i - 1) * 0.075f;
             var len = i == 1 ? 0.55f : 0.4f;
             var line = new Capsule(V(-len, y), V(-0.02f, y), 0.008f, 0.016f);
-            p.Fill(new Grown(line, 0.01f), fade(SmearEdge, 0.5f));
-            p.Fill(line, fade(Smear, 0.95f));
+            p.Fill(new Grown(line, 0.01f), Fade(SmearEdge, 0.5f));
+            p.Fill(line, Fade(Smear, 0.95f));
         }
         return p;
     }

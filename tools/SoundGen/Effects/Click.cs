@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>A short, soft button tick: a bright ping over a small body, quieter than the fight sounds.</summary>
 internal static class Click

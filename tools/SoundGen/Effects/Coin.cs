@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>The coin pickup: two quick bell-square notes, B5 then E6, the second ringing out.</summary>
 internal static class Coin

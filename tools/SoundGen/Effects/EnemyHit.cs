@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>
 /// An enemy taking a blow: a dull body impact and a short "ugh", a falling buzz shaped by two vowel formants, so

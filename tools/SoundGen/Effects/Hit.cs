@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>Renders a <see cref="HitRecipe"/>: punches, kicks and the impact under the enemy's grunt.</summary>
 internal static class Hit

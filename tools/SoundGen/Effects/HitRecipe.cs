@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>
 /// The ingredients of one impact: a pitched thump for the body of the blow, a low noise smack for flesh and a

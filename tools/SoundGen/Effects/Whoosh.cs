@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Effects;
 
 /// <summary>
 /// The skill's whoosh: noise through a resonant band that sweeps up and back down as the swell peaks, with a

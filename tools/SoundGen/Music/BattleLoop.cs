@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>
 /// Renders <see cref="Score"/> into a seamless loop: every part is written into a circular track, the echo runs

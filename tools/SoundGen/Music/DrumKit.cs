@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>The groove's drum voices, each a one-shot rendered from noise and sines.</summary>
 internal static class DrumKit

@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>
 /// A track that is a circle: a note that rings past the end carries on at the start. Played back to back, the file

@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>
 /// A feedback echo run around the loop twice: the first lap only fills the delay line, so the second lap (the one

@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>
 /// The battle groove on paper: 16 bars in A minor at 126 bpm. Four sections of four bars build up (drums and

@@ -1,4 +1,6 @@
-namespace IdleBrawler.SoundGen;
+using IdleBrawler.SoundGen.Synth;
+
+namespace IdleBrawler.SoundGen.Music;
 
 /// <summary>The pitched voices of the groove: bass, chord stab and lead.</summary>
 internal static class Synths

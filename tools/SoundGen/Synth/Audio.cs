@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>Shared sample-level helpers. Everything is rendered mono at 44.1 kHz.</summary>
 internal static class Audio

@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>Amplitude envelopes. Every onset ramps up over a few samples at least, so no note starts with a click.</summary>
 internal static class Env

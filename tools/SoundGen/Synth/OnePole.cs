@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>First-order low-pass (and its high-pass complement): cheap tone shaping.</summary>
 internal struct OnePole

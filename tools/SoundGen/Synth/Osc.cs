@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>Band-limited oscillator shapes (polyBLEP), so bright notes do not alias into hiss.</summary>
 internal static class Osc

@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>Xorshift noise with a fixed seed: the same seed gives the same sound on every run and machine.</summary>
 internal sealed class Rng

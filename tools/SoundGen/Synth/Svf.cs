@@ -1,4 +1,4 @@
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>
 /// Trapezoidal state-variable filter: low, band and high outputs at once, stable while the cutoff sweeps every

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace IdleBrawler.SoundGen;
+namespace IdleBrawler.SoundGen.Synth;
 
 /// <summary>Writes mono 16-bit PCM RIFF/WAVE files.</summary>
 internal static class WavWriter

@@ -43,6 +43,26 @@ public static class UIPointer
     /// </summary>
     public static bool IsPointerOverControl() => Raycast() is not null;
 
+    /// <summary>
+    /// True while the primary button is held (from the frame it went down) over a control: the UI has the
+    /// pointer. A mouse merely resting over a control does not count.
+    /// </summary>
+    public static bool IsPressOnControl => Input.GetMouseButton(0) && IsPointerOverControl();
+
+    /// <summary>
+    /// The press of this frame when no control is under it, in screen and world terms; null in every other
+    /// frame. A tap on a button, or on a panel that takes the pointer, is the UI's and is not reported.
+    /// </summary>
+    public static WorldPress? PressOnWorld
+    {
+        get
+        {
+            if (!Input.GetMouseButtonDown(0) || IsPointerOverControl()) return null;
+            var screen = Input.MousePosition;
+            return new WorldPress(screen, Camera.Main?.ScreenToWorldPoint(screen) ?? Vector3.Zero);
+        }
+    }
+
     /// <summary>The topmost raycast target's object under the pointer in this frame, or null.</summary>
     public static GameObject? ObjectUnderPointer => Raycast()?.GameObject;
 

@@ -28,6 +28,9 @@ public sealed class SaveManager : Singleton<SaveManager>
     /// <summary>Where the save file lives; null before the creation step.</summary>
     public string? SaveFilePath => store?.FilePath;
 
+    /// <summary>Why progress cannot be saved, in a player's words, while the last save failed; null while saving works.</summary>
+    public string? SaveProblem => store?.Problem;
+
     protected override void Awake()
     {
         base.Awake();

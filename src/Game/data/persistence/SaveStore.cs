@@ -11,9 +11,13 @@ namespace IdleBrawler.Game.Data;
 /// <item>an unreadable file (empty, truncated, not JSON, not an object of our keys) falls back to the backup;</item>
 /// <item>if neither can be read the player starts anew and the unreadable files are moved aside under a
 /// timestamped name, never deleted;</item>
-/// <item>a key that is missing or cannot be used takes its field group from a new player.</item>
+/// <item>a key that is missing or cannot be used takes its field group from the backup when the backup's
+/// is usable, else from a new player;</item>
+/// <item>a file that needed any of this is never rotated over the backup: the next save puts it aside under a
+/// timestamped name and keeps the backup as it was.</item>
 /// </list>
-/// Every such case writes one log line naming the file and, where it applies, the key.
+/// Every such case writes one log line naming the file and, where it applies, the key. A save that fails is
+/// told once per cause (<see cref="Problem"/>), not once per attempt.
 /// </summary>
 public sealed class SaveStore
 {
@@ -29,22 +33,54 @@ public sealed class SaveStore
 
     public string BackupPath { get; }
 
+    /// <summary>Why the last save failed, in a player's words; null while saving works.</summary>
+    public string? Problem { get; private set; }
+
+    // The loaded file (or the backup it came from) needed repair: keep it when the next save would replace it.
+    private bool mainDamaged, backupDamaged;
+
+    // Causes already logged since saving last worked.
+    private readonly HashSet<string> told = new();
+
     /// <summary>Whether there is anything to load (the file, its backup, or something unreadable in its place).</summary>
     public bool Exists() => File.Exists(FilePath) || Directory.Exists(FilePath) || File.Exists(BackupPath);
 
-    /// <summary>Writes the record; a failure is logged and leaves the old file as it was.</summary>
+    /// <summary>Writes the record; a failure is logged (once per cause) and leaves the old file as it was.</summary>
     public bool Save(DataBaseSave record)
     {
         try
         {
-            AtomicFile.Write(FilePath, BackupPath, SaveFileFormat.Encode(record));
-            return true;
+            var content = SaveFileFormat.Encode(record);
+            if (mainDamaged)
+            {
+                // The damaged file goes aside in the same rename that puts the repaired one in its place.
+                var aside = AsideName(FilePath);
+                AtomicFile.Write(FilePath, aside, content);
+                mainDamaged = false;
+                EngineLog.LogError($"Save file {FilePath} needed repair; the damaged file is kept as {aside} and the backup {BackupPath} stays as it was.");
+            }
+            else
+            {
+                if (backupDamaged && File.Exists(FilePath))
+                {
+                    MoveAside(BackupPath);
+                    backupDamaged = false;
+                }
+                AtomicFile.Write(FilePath, BackupPath, content);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            EngineLog.LogError($"Save file {FilePath} could not be written ({e.Message}); the game goes on and the previous save is kept.");
+            var reason = SaveFailure.Describe(e, FilePath);
+            if (told.Add(reason))
+                EngineLog.LogError($"Save file {FilePath} could not be written: {reason} ({e.Message}). The game goes on, keeps the previous save and tries again at each save.");
+            Problem = reason;
             return false;
         }
+        if (Problem != null) EngineLog.Log($"Save file {FilePath} written again; saving works.");
+        Problem = null;
+        told.Clear();
+        return true;
     }
 
     /// <summary>
@@ -59,7 +95,15 @@ public sealed class SaveStore
         using var main = Read(FilePath);
         if (main.IsReadable)
         {
-            Apply(main.Document!, FilePath, record, newPlayer);
+            SaveReadOutcome? beside = null;
+            try
+            {
+                mainDamaged = Apply(main.Document!, FilePath, record, newPlayer, () => beside ??= Read(BackupPath));
+            }
+            finally
+            {
+                beside?.Dispose();
+            }
             return true;
         }
 
@@ -72,7 +116,7 @@ public sealed class SaveStore
         {
             EngineLog.LogError($"Save file {FilePath} restored from its backup {BackupPath}.");
             if (main.Exists) MoveAside(FilePath);
-            Apply(backup.Document!, BackupPath, record, newPlayer);
+            backupDamaged = Apply(backup.Document!, BackupPath, record, newPlayer, null);
             return true;
         }
 
@@ -127,9 +171,15 @@ public sealed class SaveStore
         return SaveReadOutcome.Readable(document);
     }
 
-    private static void Apply(JsonDocument document, string path, DataBaseSave record, Func<DataBaseSave> newPlayer)
+    /// <summary>
+    /// Reads every key of <paramref name="document"/> into the record. An unusable key is taken from the backup
+    /// (when <paramref name="backup"/> is given and its value is usable), else from a new player. True when any
+    /// key had to be replaced.
+    /// </summary>
+    private bool Apply(JsonDocument document, string path, DataBaseSave record, Func<DataBaseSave> newPlayer, Func<SaveReadOutcome>? backup)
     {
         DataBaseSave? fresh = null;
+        var damaged = false;
         foreach (var field in SaveFileFormat.Fields)
         {
             string problem;
@@ -145,17 +195,24 @@ public sealed class SaveStore
             {
                 problem = "unreadable: " + error;
             }
+            damaged = true;
+            if (backup?.Invoke() is { IsReadable: true } other
+                && other.Document!.RootElement.TryGetProperty(field.Key, out var kept)
+                && field.TryRead(kept, record, SaveFileFormat.Options, out _))
+            {
+                EngineLog.LogError($"Save file {path}: key \"{field.Key}\" {problem}; using the value of the backup {BackupPath}.");
+                continue;
+            }
             EngineLog.LogError($"Save file {path}: key \"{field.Key}\" {problem}; using a new player's value.");
             fresh ??= newPlayer();
             field.CopyFrom(fresh, record);
         }
+        return damaged;
     }
 
     private static void MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.unreadable-{stamp}-{n}";
+        var target = AsideName(path);
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, target);
@@ -166,5 +223,14 @@ public sealed class SaveStore
         {
             EngineLog.LogError($"Save file {path} could not be moved aside ({e.Message}); it is left in place.");
         }
+    }
+
+    /// <summary>A free name beside <paramref name="path"/> for keeping an unusable file: "….unreadable-&lt;UTC stamp&gt;".</summary>
+    private static string AsideName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.unreadable-{stamp}";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.unreadable-{stamp}-{n}";
+        return target;
     }
 }

@@ -124,7 +124,8 @@ public sealed class DataBaseSave
 
     /// <summary>
     /// Adds gold. A gain (1 or more) is first multiplied by the coin upgrade and a running gold scroll,
-    /// each as whole percentage points; a spend or zero is added unchanged.
+    /// each as whole percentage points; a spend or zero is added unchanged. Like every currency change it
+    /// saturates at the ends of the range: a balance near the top stays there instead of wrapping negative.
     /// </summary>
     public void ChangeGameCoin(long value)
     {
@@ -133,24 +134,28 @@ public sealed class DataBaseSave
         if (value >= 1)
         {
             long m = (int)(c * 100f) + (int)(s * 100f);
-            value = value * m / 100;
-            heroSave.heroGetAllCoins += value;
+            value = Saturate((Int128)value * m / 100);
+            heroSave.heroGetAllCoins = SaturatingAdd(heroSave.heroGetAllCoins, value);
         }
-        gameCoin += value;
+        gameCoin = SaturatingAdd(gameCoin, value);
         EventManager.Broadcast(EventManager.UIMainCoinEvent);
     }
 
     public void ChangeGameDiamond(long value)
     {
-        gameDiamond += value;
+        gameDiamond = SaturatingAdd(gameDiamond, value);
         EventManager.Broadcast(EventManager.UIMainDiamondEvent);
     }
 
     public void ChangeReincarnCoin(int value)
     {
-        reincarnCoin += value;
+        reincarnCoin = (int)Math.Clamp((long)reincarnCoin + value, int.MinValue, int.MaxValue);
         EventManager.Broadcast(EventManager.UIMainReinEvent);
     }
+
+    private static long SaturatingAdd(long balance, long value) => Saturate((Int128)balance + value);
+
+    private static long Saturate(Int128 value) => (long)Int128.Clamp(value, long.MinValue, long.MaxValue);
 
     /// <summary>Makes <paramref name="target"/> hold this record's field groups (the same objects, not copies).</summary>
     internal void CopyAllTo(DataBaseSave target)

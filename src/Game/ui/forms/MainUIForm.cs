@@ -51,24 +51,6 @@ public sealed class MainUIForm : BaseUIForm
     private static readonly Vector3 PulseScale = new(1.1f);
     private const float PulseHalf = 0.2f;
 
-    private readonly CallBack<int, int, int> onProgressDead;
-    private readonly CallBack onExp, onCoin, onDiamond, onRein;
-    private readonly CallBack<int> onEquipSkill;
-    private readonly CallBack<bool> onShowChallenge, onLoading;
-    private bool listening;
-
-    public MainUIForm()
-    {
-        onProgressDead = ReceiveProgressDead;
-        onExp = RefreshLevel;
-        onCoin = RefreshGold;
-        onDiamond = RefreshDiamond;
-        onRein = RefreshReinCarn;
-        onEquipSkill = RefreshSkill;
-        onShowChallenge = ShowChallenge;
-        onLoading = ShowLoading;
-    }
-
     protected override void Awake()
     {
         if (_bottom_progress_barList.Count == 0)
@@ -87,15 +69,14 @@ public sealed class MainUIForm : BaseUIForm
         RigisterButtonObjectEvent(Skill0, _ => _bottom_Skill0?.OnClickSkill());
         RigisterButtonObjectEvent(Skill1, _ => _bottom_Skill1?.OnClickSkill());
 
-        EventManager.AddListener(EventManager.UIMainProgressDeadEvent, onProgressDead);
-        EventManager.AddListener(EventManager.UIMainExpEvent, onExp);
-        EventManager.AddListener(EventManager.UIMainCoinEvent, onCoin);
-        EventManager.AddListener(EventManager.UIMainDiamondEvent, onDiamond);
-        EventManager.AddListener(EventManager.UIMainReinEvent, onRein);
-        EventManager.AddListener(EventManager.UIMainEquipSkillEvent, onEquipSkill);
-        EventManager.AddListener(EventManager.UIMainShowChallengeEvent, onShowChallenge);
-        EventManager.AddListener(EventManager.UIMainLoadingEvent, onLoading);
-        listening = true;
+        this.Listen<int, int, int>(EventManager.UIMainProgressDeadEvent, ReceiveProgressDead);
+        this.Listen(EventManager.UIMainExpEvent, RefreshLevel);
+        this.Listen(EventManager.UIMainCoinEvent, RefreshGold);
+        this.Listen(EventManager.UIMainDiamondEvent, RefreshDiamond);
+        this.Listen(EventManager.UIMainReinEvent, RefreshReinCarn);
+        this.Listen<int>(EventManager.UIMainEquipSkillEvent, RefreshSkill);
+        this.Listen<bool>(EventManager.UIMainShowChallengeEvent, ShowChallenge);
+        this.Listen<bool>(EventManager.UIMainLoadingEvent, ShowLoading);
 
         if (_topleft_bar is not null)
         {
@@ -112,20 +93,6 @@ public sealed class MainUIForm : BaseUIForm
 
         ShowLoading(true);
         InitMainUIInfo();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!listening) return;
-        listening = false;
-        EventManager.RemoveListener(EventManager.UIMainProgressDeadEvent, onProgressDead);
-        EventManager.RemoveListener(EventManager.UIMainExpEvent, onExp);
-        EventManager.RemoveListener(EventManager.UIMainCoinEvent, onCoin);
-        EventManager.RemoveListener(EventManager.UIMainDiamondEvent, onDiamond);
-        EventManager.RemoveListener(EventManager.UIMainReinEvent, onRein);
-        EventManager.RemoveListener(EventManager.UIMainEquipSkillEvent, onEquipSkill);
-        EventManager.RemoveListener(EventManager.UIMainShowChallengeEvent, onShowChallenge);
-        EventManager.RemoveListener(EventManager.UIMainLoadingEvent, onLoading);
     }
 
     // after the routines, so the bar shows the pool filled in this very frame

@@ -45,10 +45,8 @@ public sealed class RewardUIForm : BaseUIForm
         _rewardDic = new Dictionary<ItemType, int>();
         RigisterButtonObjectEvent(BtnClose, _ => GetReward());
         RigisterButtonObjectEvent(BtnGet, _ => GetReward());
-        EventManager.AddListener<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
+        this.Listen<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
     }
-
-    protected override void OnDestroy() => EventManager.RemoveListener<EnemyType, int>(EventManager.LevelBossRewardEvent, ShowPanel);
 
     /// <summary>Stops time and shows the gold of the challenge won at <paramref name="wave"/>.</summary>
     public void ShowPanel(EnemyType type, int wave)

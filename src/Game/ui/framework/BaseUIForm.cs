@@ -5,7 +5,8 @@ namespace UIFW;
 
 /// <summary>
 /// Base of every form. The form's settings say where it hangs and how it is shown; showing activates the
-/// form's object (its when-enabled step redraws it) and hiding deactivates it.
+/// form's object (its when-enabled step redraws it) and hiding deactivates it. A form listens to the event bus
+/// with <c>this.Listen(name, handler)</c> in its Awake; the listener is taken back when the form is destroyed.
 /// </summary>
 public abstract class BaseUIForm : Component
 {

@@ -47,6 +47,15 @@ public sealed class ConfigErrorTests : IDisposable
         new("upgrade group incomplete", w => w.Set("RebornData", 36, "RebornLevel", 11), "RebornData", null, "RebornLevel", "type 4 coin has no row for level 7"),
         new("milestones out of order", w => w.Set("RebornBack", 3, "Wave", 12), "RebornBack", 5, "Wave", "does not come after the previous milestone 15"),
         new("too few milestones", w => w["RebornBack"].RemoveAt(4), "RebornBack", null, "Wave", "only 4 milestone rows"),
+        new("a skill twice", w => w.Add(new SkillData { id = 1001, SkillName = "Second", UnlockLevel = 9 }), "SkillData", 3, "id", "skill 1001 is already in row 2"),
+        new("the hero row twice", w => w.Add(new HeroData { id = "001", HeroHealth = 9999, AttackSpeed = 1 }), "HeroData", 3, "id", "hero \"001\" is already in row 2"),
+        new("an enemy twice", w => w.Set("EnemyData", 2, "id", 201), "EnemyData", 4, "id", "enemy 201 is already in row 3"),
+        new("a wave twice", w => w["EnemyWave"].Add(new Dictionary<string, object?>(w["EnemyWave"][2]) { ["id"] = 16 }), "EnemyWave", 17, "GameWave", "wave 3 is already in row 4"),
+        new("a challenge twice", w => w.Set("MonsterWave", 1, "GameWave", 5), "MonsterWave", 3, "GameWave", "monster challenge of wave 5 is already in row 2"),
+        new("a hero level twice", w => w.Set("HeroExp", 2, "HeroLevel", 2), "HeroExp", 4, "HeroLevel", "hero level 2 is already in row 3"),
+        new("an upgrade level twice", w => w.Set("RebornData", 36, "RebornLevel", 6), "RebornData", 38, "RebornLevel", "level 6 of upgrade type 4 is already in row 37"),
+        new("a milestone reward twice", w => w.Add(new TurnReward { id = 2, Turn = 10, ItemType = 1, ItemNum = 5 }), "TurnReward", 3, "Turn", "claiming one would claim both"),
+        new("a task twice", w => w.Set("Task", 2, "id", 101), "Task", 4, "id", "task 101 is already in row 2"),
     };
 
     [Theory]
@@ -65,6 +74,30 @@ public sealed class ConfigErrorTests : IDisposable
         Assert.Equal(c.Row, problem.Row);
         Assert.Equal(c.Column, problem.Column);
         Assert.Contains(problem.ToString(), error.Message);
+    }
+
+    public static TheoryData<string, string, int, string> BrokenSharedStrings() => new()
+    {
+        // sheet!cell, index written there, then where the problem must be reported
+        { "SkillData!B2", "7000", 2, "SkillName" },   // a text column would read as an empty name
+        { "EnemyWave!G5", "4096", 5, "EnemyAHealth" }, // a number column would read as an empty cell
+        { "Task!D3", "-1", 3, "TaskDes" },
+        { "HeroData!B1", "x", 1, "B" },                // a header cell: the column has no name to show
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSharedStrings))]
+    public void A_reference_to_a_missing_shared_string_is_named_at_its_cell(string cell, string index, int row, string column)
+    {
+        var path = SharedStringWorkbook.Convert(new MiniWorkbook(), folder.File("GameConfig.xlsx"), new Dictionary<string, string> { [cell] = index });
+
+        var error = Assert.Throws<ConfigException>(() => new ConfigLoader(path).LoadAll());
+
+        var problem = Assert.Single(error.Problems, p => p.Message.Contains("shared string", StringComparison.Ordinal));
+        Assert.Equal((path, cell.Split('!')[0], (int?)row, column), (problem.File, problem.Sheet, problem.Row, problem.Column));
+        Assert.Contains($"refers to shared string {(index.All(char.IsAsciiDigit) ? index : $"\"{index}\"")}, but the workbook's shared-string table holds", problem.Message);
+        // Said once, as what it is: not also as an empty cell.
+        Assert.DoesNotContain(error.Problems, p => p != problem && p.Row == row && p.Column == column);
     }
 
     [Fact]

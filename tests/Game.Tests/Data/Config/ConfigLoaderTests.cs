@@ -31,6 +31,30 @@ public sealed class ConfigLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_workbook_saved_with_shared_strings_reads_the_same_as_one_with_inline_text()
+    {
+        var inline = new ConfigLoader(DataScope.MiniPath);
+        inline.LoadAll();
+        var shared = new ConfigLoader(SharedStringWorkbook.Convert(new MiniWorkbook(), folder.File("GameConfig.xlsx")));
+
+        shared.LoadAll();
+
+        Assert.Equal("Whirlwind", shared.GetRows<SkillData>()[0].SkillName);
+        foreach (var binding in ConfigSchema.Sheets)
+        {
+            var (a, b) = (inline.GetSheet(binding.RowType), shared.GetSheet(binding.RowType));
+            Assert.Equal(a.GetDataCount(), b.GetDataCount());
+            for (var i = 0; i < a.GetDataCount(); i++)
+            {
+                foreach (var field in binding.RowType.GetProperties())
+                {
+                    Assert.Equal(field.GetValue(a.GetData(i)), field.GetValue(b.GetData(i)));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void A_sheet_container_hands_its_rows_out_by_index()
     {
         var loader = new ConfigLoader(DataScope.MiniPath);

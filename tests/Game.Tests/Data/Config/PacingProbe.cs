@@ -4,9 +4,9 @@ namespace IdleBrawler.Game.Tests.Data.Config;
 
 /// <summary>
 /// A rough fight model over the loaded tables: a full-health hero wins a fight when he deals the enemies'
-/// health (at 1.5 hits a second) before their hits (one attacker at a time, max(0.2 x attack - defence, 10)
-/// every attack interval + 0.6 s) take his health. Skills, specials and knock-back are left out, so it
-/// finds where an idle player stops.
+/// health (at 1.5 hits a second, a critical hit landing twice the attack) before their hits (one attacker at a time, max(0.2 x attack - defence, 10)
+/// every attack interval + 0.6 s) take his health. Skills, specials, knock-back and retries are left out, so
+/// its walls come well before the game's: they show the shape of the tables, not where a player stops.
 /// </summary>
 internal sealed class PacingProbe
 {
@@ -19,13 +19,18 @@ internal sealed class PacingProbe
         hero = data.GetHeroData("001")!;
     }
 
-    public int Cloth = 1, Pants = 1, RebornHp = 1, RebornAtk = 1;
+    public int Cloth = 1, Pants = 1, Hat = 1, RebornHp = 1, RebornAtk = 1, RebornCrit = 1;
     public float AttackCoe, DefenceCoe;
     public long Gold;
 
     private float Coe(RebornAttrType type, int level) => data.rebornDataDic[(int)type].First(r => r.RebornLevel == level).LevelCoe;
 
     public double Attack => (AttackCoe + Coe(RebornAttrType.atk, RebornAtk)) * (hero.HeroAttack + data.GetEquipLevelData(Pants)!.HeroAttackE);
+
+    public double Critical => Coe(RebornAttrType.crit, RebornCrit) * (hero.HeroCrit + data.GetEquipLevelData(Hat)!.HeroCritE);
+
+    /// <summary>An average basic hit, the way the hero rolls and doubles critical ones.</summary>
+    public double HitDamage => Attack * (1 + (Critical + 1000) / (4 * Critical + 30000));
 
     public double Health => Coe(RebornAttrType.hp, RebornHp) * (hero.HeroHealth + data.GetEquipLevelData(Cloth)!.HeroHealthE);
 
@@ -34,7 +39,7 @@ internal sealed class PacingProbe
         var enemy = data.GetEnemyData(enemyId)!;
         var interval = (enemy.AttackSpeedMin + enemy.AttackSpeedMax) / 2 + 0.6;
         var hit = Math.Max(0.2 * enemyAttack - Health * 0.1 * (1 + DefenceCoe), 10);
-        return enemyHealth / (Attack * 1.5) * hit / interval;
+        return enemyHealth / (HitDamage * 1.5) * hit / interval;
     }
 
     public bool Wins(int wave)

@@ -45,6 +45,13 @@ public sealed class ShippedWorkbookTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_costs_more_experience_than_the_one_before_up_to_the_cap()
+    {
+        var needs = Enumerable.Range(1, Data.MaxHeroLevel).Select(Data.GetExpData).ToList();
+        for (var i = 1; i < needs.Count; i++) Assert.True(needs[i] > needs[i - 1], $"level {i + 1} needs {needs[i]}, level {i} {needs[i - 1]}");
+    }
+
+    [Fact]
     public void Has_the_ids_the_game_names()
     {
         foreach (var id in new[] { 101, 102, 103, 201, 202, 203, 301, 302, 303 }) Assert.NotNull(Data.GetEnemyData(id));
@@ -101,7 +108,7 @@ public sealed class ShippedWorkbookTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_hero_wins_chapter_one_with_its_boss_and_meets_a_wall_in_chapter_two()
+    public void In_the_rough_model_a_fresh_hero_wins_chapter_one_with_its_boss_and_stops_in_chapter_two()
     {
         var wall = new PacingProbe(Data).Wall();
         Assert.InRange(wall, 16, 30);

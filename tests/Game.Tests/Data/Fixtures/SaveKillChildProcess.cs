@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace IdleBrawler.Game.Tests.Data.Fixtures;
 
 /// <summary>
-/// Finds and starts tools/SaveKillChild, a process that saves a record again and again. It is taken from
+/// Finds and starts tests/SaveKillChild, a process that saves a record again and again. It is taken from
 /// beside the tests when the test project references it, and otherwise built from the repository once.
 /// </summary>
 public static class SaveKillChildProcess
@@ -45,7 +45,7 @@ public static class SaveKillChildProcess
 
         var root = RepositoryRoot() ?? throw new InvalidOperationException($"{AssemblyFile} is not beside the tests and no repository was found to build it");
         var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        var project = Path.Combine(root, "tools", "SaveKillChild", "SaveKillChild.csproj");
+        var project = Path.Combine(root, "tests", "SaveKillChild", "SaveKillChild.csproj");
         var build = Process.Start(new ProcessStartInfo(DotnetHost(), $"build \"{project}\" -c {configuration} --nologo -v q")
         {
             RedirectStandardOutput = true,
@@ -53,7 +53,7 @@ public static class SaveKillChildProcess
         })!;
         var output = build.StandardOutput.ReadToEnd();
         build.WaitForExit();
-        var built = Path.Combine(root, "tools", "SaveKillChild", "bin", configuration, "net10.0", AssemblyFile);
+        var built = Path.Combine(root, "tests", "SaveKillChild", "bin", configuration, "net10.0", AssemblyFile);
         if (build.ExitCode != 0 || !File.Exists(built)) throw new InvalidOperationException("building the save child failed:\n" + output);
         return built;
     }

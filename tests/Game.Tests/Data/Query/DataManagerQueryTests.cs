@@ -15,22 +15,19 @@ public sealed class DataManagerQueryTests : IDisposable
     public void Dispose() => scope.Dispose();
 
     [Fact]
-    public void Duplicate_keys_answer_with_the_first_row_in_sheet_order()
+    public void Property_lines_of_a_quality_answer_in_sheet_order()
     {
+        // Keys that name a row are unique in a loaded workbook (the loader refuses a second row); these are the
+        // lookups that gather several rows or match on two columns.
         using var folder = new TempFolder();
         var workbook = new MiniWorkbook()
-            .Add(new HeroData { id = "001", HeroHealth = 9999, AttackSpeed = 1 })
-            .Add(new SkillData { id = 1001, SkillName = "Second", UnlockLevel = 9 })
             .Add(new EquipAttr { id = 9, EquipQuality = 2, AttrType = 1, AttrMin = 1, AttrMax = 1 })
             .Add(new EquipAttr { id = 10, EquipQuality = 2, AttrType = 2, AttrMin = 1, AttrMax = 1 });
-        workbook["EnemyWave"].Add(new Dictionary<string, object?>(workbook["EnemyWave"][2]) { ["EnemyAHealth"] = 1 });
-        using var dup = new DataScope(workbook.Save(folder.File("dup.xlsx")));
+        using var scope = new DataScope(workbook.Save(folder.File("two.xlsx")));
 
-        Assert.Equal(500, dup.Data.GetHeroData("001")!.HeroHealth);
-        Assert.Equal("Whirlwind", dup.Data.GetSkillData(1001)!.SkillName);
-        Assert.Equal(30, dup.Data.GetEnemyWave(3)!.EnemyAHealth);
-        Assert.Equal(new[] { 9, 10 }, dup.Data.GetEquipAttrQualityList(2).Select(a => a.id));
-        Assert.Equal(10, dup.Data.GetEquipAttr(2, 2)!.id);
+        Assert.Equal(new[] { 9, 10 }, scope.Data.GetEquipAttrQualityList(2).Select(a => a.id));
+        Assert.Equal(10, scope.Data.GetEquipAttr(2, 2)!.id);
+        Assert.Null(scope.Data.GetEquipAttr(2, 3));
     }
 
     [Fact]

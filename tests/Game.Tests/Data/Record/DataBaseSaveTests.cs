@@ -85,6 +85,46 @@ public sealed class DataBaseSaveTests : IDisposable
         Assert.Equal(new[] { "diamond", "diamond", "rein" }, told);
     }
 
+    public enum Currency { Gold, Diamond, Reincarn }
+
+    [Theory]
+    // balance, change -> balance after (coin upgrade level 3: gold gains count 150 %)
+    [InlineData(Currency.Gold, long.MaxValue - 5, 10L, long.MaxValue)]
+    [InlineData(Currency.Gold, 0L, long.MaxValue, long.MaxValue)]
+    [InlineData(Currency.Gold, long.MaxValue, -3L, long.MaxValue - 3)]
+    [InlineData(Currency.Gold, long.MinValue + 1, -10L, long.MinValue)]
+    [InlineData(Currency.Diamond, long.MaxValue - 1, 5L, long.MaxValue)]
+    [InlineData(Currency.Diamond, long.MaxValue - 1, long.MaxValue, long.MaxValue)]
+    [InlineData(Currency.Diamond, long.MinValue + 2, long.MinValue, long.MinValue)]
+    [InlineData(Currency.Reincarn, int.MaxValue - 1L, 5L, (long)int.MaxValue)]
+    [InlineData(Currency.Reincarn, (long)int.MaxValue, -3L, int.MaxValue - 3L)]
+    [InlineData(Currency.Reincarn, int.MinValue + 1L, (long)int.MinValue, (long)int.MinValue)]
+    public void Currencies_stop_at_the_ends_of_their_range_instead_of_wrapping(Currency currency, long balance, long change, long expected)
+    {
+        Record.InitData();
+        Record.rebornSave.rebornCoinLevel = 3;
+        Record.heroSave.heroGetAllCoins = long.MaxValue - 1;
+        switch (currency)
+        {
+            case Currency.Gold:
+                Record.gameCoin = balance;
+                Record.ChangeGameCoin(change);
+                Assert.Equal(expected, Record.gameCoin);
+                Assert.Equal(change > 0 ? long.MaxValue : long.MaxValue - 1, Record.heroSave.heroGetAllCoins);
+                break;
+            case Currency.Diamond:
+                Record.gameDiamond = balance;
+                Record.ChangeGameDiamond(change);
+                Assert.Equal(expected, Record.gameDiamond);
+                break;
+            case Currency.Reincarn:
+                Record.reincarnCoin = (int)balance;
+                Record.ChangeReincarnCoin((int)change);
+                Assert.Equal(expected, Record.reincarnCoin);
+                break;
+        }
+    }
+
     [Fact]
     public void A_claimed_wave_reward_is_recorded_once()
     {

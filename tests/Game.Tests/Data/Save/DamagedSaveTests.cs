@@ -25,6 +25,10 @@ public sealed class DamagedSaveTests : IDisposable
         NewPlayer,
         /// <summary>As saved, except the named key, which is a new player's.</summary>
         KeyReplaced,
+        /// <summary>As saved, except the named key, which is the backup's.</summary>
+        KeyFromBackup,
+        /// <summary>The backup's record, except the named key, which is a new player's.</summary>
+        BackupKeyReplaced,
     }
 
     public sealed record Case(string Name, Func<byte[], byte[]?> Main, Func<byte[], byte[]?>? Backup, Outcome Expect, string? Key = null)
@@ -56,6 +60,12 @@ public sealed class DamagedSaveTests : IDisposable
         new("a null item in a map", g => Edit(g, r => r["HatDic"]!["3006"] = null), null, Outcome.KeyReplaced, "HatDic"),
         new("a level the tables cannot hold", g => Edit(g, r => r["HeroSave"]!["heroHPLevel"] = 0), null, Outcome.KeyReplaced, "HeroSave"),
         new("a number too large for its field", g => Edit(g, r => r["ReincarnCoin"] = 1e12), null, Outcome.KeyReplaced, "ReincarnCoin"),
+        new("heroLevel written as a string with a good backup", g => Edit(g, r => r["HeroSave"]!["heroLevel"] = "42"), b => b, Outcome.KeyFromBackup, "HeroSave"),
+        new("a key missing with a good backup", g => Edit(g, r => r.Remove("RebornSave")), b => b, Outcome.KeyFromBackup, "RebornSave"),
+        new("a map item below level 1 with a good backup", g => Edit(g, r => r["ClothDic"]!["1001"]!["equipLevel"] = 0), b => b, Outcome.KeyFromBackup, "ClothDic"),
+        new("a key unusable in the file and its backup", g => Edit(g, r => r["GameWave"] = 0), b => Edit(b, r => r["GameWave"] = "x"), Outcome.KeyReplaced, "GameWave"),
+        new("a key unusable in the file and missing from its backup", g => Edit(g, r => r["SkillSave"] = 5), b => Edit(b, r => r.Remove("SkillSave")), Outcome.KeyReplaced, "SkillSave"),
+        new("a truncated file and a backup with a key missing", g => g[..(g.Length / 3)], b => Edit(b, r => r.Remove("HeroSave")), Outcome.BackupKeyReplaced, "HeroSave"),
     };
 
     [Theory]
@@ -95,14 +105,40 @@ public sealed class DamagedSaveTests : IDisposable
                 RecordJson.AssertSameGroups(saved, record, c.Key!);
                 var line = Assert.Single(log.Errors);
                 Assert.Contains($"key \"{c.Key}\"", line);
+                Assert.Contains("using a new player's value", line);
                 Assert.Contains(SaveGame.SavePath(folder.Path), line);
+                break;
+            case Outcome.KeyFromBackup:
+                RecordJson.AssertSameGroups(saved, record, c.Key!);
+                Assert.Equal(RecordJson.Groups(backupRecord)[c.Key!]!.ToJsonString(), RecordJson.Groups(record)[c.Key!]!.ToJsonString());
+                var fromBackup = Assert.Single(log.Errors);
+                Assert.Contains($"key \"{c.Key}\"", fromBackup);
+                Assert.Contains("using the value of the backup", fromBackup);
+                break;
+            case Outcome.BackupKeyReplaced:
+                RecordJson.AssertSameGroups(backupRecord, record, c.Key!);
+                Assert.Equal(1, record.heroSave.heroLevel);
+                Assert.Contains(log.Errors, l => l.Contains($"key \"{c.Key}\"") && l.Contains("using a new player's value"));
                 break;
         }
         AssertStillThere(dir, mainBytes);
         AssertStillThere(dir, backupBytes);
-        // And the game can save over whatever it found.
-        game.Quit();
+
+        // The game can save over whatever it found. The first save puts a repaired file aside instead of
+        // rotating it over the backup, which stays as it was.
+        game.Pause();
         Assert.True(new SaveStore(folder.Path).Exists());
+        AssertStillThere(dir, mainBytes);
+        if (backupBytes != null && c.Expect != Outcome.NewPlayer)
+            Assert.Equal(backupBytes, File.ReadAllBytes(SaveGame.SavePath(folder.Path) + ".bak"));
+        // The second rotates the first save into the backup; a damaged backup goes aside rather than under it.
+        game.Quit();
+        AssertStillThere(dir, mainBytes);
+        if (c.Expect is Outcome.NewPlayer or Outcome.BackupKeyReplaced) AssertStillThere(dir, backupBytes);
+        // and what it wrote reads back whole
+        var reread = new DataBaseSave();
+        new SaveStore(folder.Path).Load(reread, () => throw new Xunit.Sdk.XunitException("the game's own save needed repair"));
+        RecordJson.AssertSameGroups(record, reread);
     }
 
     private byte[] PrepareGoodFiles(DataBaseSave saved, DataBaseSave backup)
@@ -160,6 +196,56 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(log.Errors);
         Assert.True(File.Exists(path + ".bak"));
         Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(path)!), d => d.Contains("data.svd.bak.unreadable-"));
+    }
+
+    /// <summary>Ways a save folder stops taking saves that hold for every user, root included.</summary>
+    public static TheoryData<string> Obstacles() => new() { "a folder where the temporary file goes", "a file where the save folder must be" };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_folder_that_takes_no_save_keeps_the_old_file_and_the_game_goes_on(string obstacle)
+    {
+        var path = SaveGame.SavePath(folder.Path);
+        var dir = Path.GetDirectoryName(path)!;
+        using var game = new SaveGame(folder.Path);
+        var before = File.ReadAllBytes(path);
+        var kept = path;
+        if (obstacle == "a folder where the temporary file goes")
+        {
+            Directory.CreateDirectory(path + ".tmp");
+        }
+        else
+        {
+            Directory.Move(dir, dir + ".kept");
+            File.WriteAllText(dir, "in the way");
+            kept = Path.Combine(dir + ".kept", Path.GetFileName(path));
+        }
+        using var log = new LogCapture();
+
+        game.Record.ChangeGameCoin(9);
+        game.Pause();
+        game.LoseFocus();
+        game.Quit();
+
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("could not be written", line);
+        Assert.NotNull(game.Manager.SaveProblem);
+        Assert.Equal(before, File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void A_first_start_where_nothing_can_be_saved_plays_a_new_player_and_says_why()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, "Configs"), "in the way");
+        using var log = new LogCapture();
+
+        using var game = new SaveGame(folder.Path);
+        game.Seconds(31);
+
+        Assert.Equal(1, game.Record.gameWave);
+        Assert.Equal("a file stands where the save folder must be", game.Manager.SaveProblem);
+        Assert.Single(log.Errors, l => l.Contains("could not be written"));
+        Assert.Equal("in the way", File.ReadAllText(Path.Combine(folder.Path, "Configs")));
     }
 
     [NeedsFilePermissionsFact]

@@ -145,6 +145,86 @@ public sealed class SaveFuzzTests : IDisposable
         }, iter: 400, threads: 1, seed: "0N0XIzNsQ0O2");
     }
 
+    /// <summary>
+    /// The same damage with a good backup beside the file: every key ends up either as the damaged file holds
+    /// it or as the backup does, never a new player's, since the backup had a usable value for each. The
+    /// next save keeps both the damaged file and, when the file needed repair, the backup untouched.
+    /// </summary>
+    [Fact]
+    public void Damage_with_a_good_backup_loses_no_usable_value_of_the_backup()
+    {
+        var store = new SaveStore(folder.Path);
+        var backupRecord = SampleRecord.Make(2);
+        store.Save(backupRecord);
+        var backupBytes = File.ReadAllBytes(store.FilePath);
+        store.Save(SampleRecord.Make(1));
+        var good = File.ReadAllBytes(store.FilePath);
+        var dir = Path.GetDirectoryName(store.FilePath)!;
+        var fromBackup = RecordJson.Groups(backupRecord);
+        var repairs = 0;
+        var keyRepairs = 0;
+
+        AnyMutation.Array[1, 4].Sample(mutations =>
+        {
+            foreach (var f in Directory.GetFiles(dir)) File.Delete(f);
+            foreach (var d in Directory.GetDirectories(dir)) Directory.Delete(d, true);
+            var damaged = mutations.Aggregate(good, (file, m) => m.Apply(file));
+            File.WriteAllBytes(store.FilePath, damaged);
+            File.WriteAllBytes(store.BackupPath, backupBytes);
+
+            var loading = new SaveStore(folder.Path);
+            var record = new DataBaseSave();
+            loading.Load(record, NewPlayer);
+
+            AssertUsable(record);
+            var asFile = FileGroups(damaged);
+            var repaired = false;
+            foreach (var (key, loaded) in RecordJson.Groups(record))
+            {
+                if (asFile.TryGetValue(key, out var inFile) && JsonNode.DeepEquals(inFile, loaded)) continue;
+                repaired = true;
+                Assert.True(JsonNode.DeepEquals(fromBackup[key], loaded),
+                    $"{key} is neither the file's {asFile.GetValueOrDefault(key)?.ToJsonString()} nor the backup's; got {loaded?.ToJsonString()}");
+            }
+            if (repaired) repairs++;
+            if (repaired && asFile.Count > 0) keyRepairs++;
+
+            loading.Save(record);
+            Assert.Contains(Directory.GetFiles(dir), f => File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
+            if (repaired) Assert.Equal(backupBytes, File.ReadAllBytes(store.BackupPath));
+        }, iter: 400, threads: 1, seed: "0N0XIzNsQ0O2");
+
+        // the damage must reach single keys of a readable file often enough for the check to mean something
+        Assert.InRange(keyRepairs, 50, repairs);
+    }
+
+    /// <summary>The damaged file's keys as JSON, read as the game reads it; none when it is no JSON object at all.</summary>
+    private static Dictionary<string, JsonNode?> FileGroups(byte[] file)
+    {
+        var groups = new Dictionary<string, JsonNode?>();
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(file);
+            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) return groups;
+            foreach (var key in SaveKeys.InOrder)
+            {
+                if (!doc.RootElement.TryGetProperty(key, out var value)) continue;
+                try
+                {
+                    groups[key] = JsonNode.Parse(value.GetRawText());
+                }
+                catch (InvalidOperationException)
+                {
+                    // bytes that are no UTF-8 text: no value to keep
+                }
+            }
+        }
+        catch (System.Text.Json.JsonException)
+        {
+        }
+        return groups;
+    }
+
     private static DataBaseSave NewPlayer()
     {
         var fresh = new DataBaseSave();

@@ -104,7 +104,7 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_save_is_logged_and_the_game_goes_on_with_the_old_file_intact()
+    public void A_failing_save_is_told_once_per_cause_and_the_game_goes_on_with_the_old_file_intact()
     {
         using var game = new SaveGame(folder.Path);
         var before = File.ReadAllBytes(SavePath);
@@ -113,13 +113,72 @@ public sealed class SaveManagerTests : IDisposable
 
         game.Record.ChangeGameCoin(5);
         game.Pause();
-        game.Seconds(31);
+        // three automatic saves more, all failing for the same cause
+        game.Seconds(95);
 
         Assert.Equal(before, File.ReadAllBytes(SavePath));
-        Assert.Equal(2, log.Errors.Count(l => l.Contains("could not be written")));
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("could not be written: a folder stands where the save file must be", line);
+        Assert.Equal("a folder stands where the save file must be", game.Manager.SaveProblem);
+
+        // another cause is told again
         Directory.Delete(SavePath + ".tmp");
+        var dir = Path.GetDirectoryName(SavePath)!;
+        Directory.Move(dir, dir + ".moved");
+        File.WriteAllText(dir, "in the way");
+        game.Pause();
+        game.Pause();
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains("a file stands where the save folder must be", log.Errors[1]);
+        Assert.Equal("a file stands where the save folder must be", game.Manager.SaveProblem);
+        // and the first cause again is not news
+        File.Delete(dir);
+        Directory.Move(dir + ".moved", dir);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        game.Pause();
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Equal("a folder stands where the save file must be", game.Manager.SaveProblem);
+        Directory.Delete(SavePath + ".tmp");
+
         game.Quit();
+        Assert.Null(game.Manager.SaveProblem);
         Assert.Equal(5, FileRoot().GetProperty("GameCoin").GetInt64());
+        Assert.Single(log.Lines, l => l.Contains("written again"));
+    }
+
+    /// <summary>A log file on a full disk: every write fails.</summary>
+    private sealed class FullDiskWriter : StringWriter
+    {
+        public override void WriteLine(string? value) => throw new IOException("No space left on device", 28);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_failing_save_and_the_failing_log_leave_the_game_running()
+    {
+        using var game = new SaveGame(folder.Path);
+        var before = File.ReadAllBytes(SavePath);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        var console = new StringWriter();
+        EngineLog.Configure(new FullDiskWriter(), "IdleBrawler.log", console);
+        try
+        {
+            game.Record.ChangeGameCoin(5);
+            // the game rethrows every component's exception here: a throwing log would fail the test
+            game.Pause();
+            game.Seconds(31);
+            game.Quit();
+
+            Assert.Equal(before, File.ReadAllBytes(SavePath));
+            Assert.NotNull(game.Manager.SaveProblem);
+            Assert.Null(EngineLog.LogFilePath);
+            var lines = console.ToString();
+            Assert.Single(lines.Split('\n'), l => l.Contains("log file IdleBrawler.log cannot be written"));
+            Assert.Single(lines.Split('\n'), l => l.Contains("could not be written: a folder stands"));
+        }
+        finally
+        {
+            EngineLog.Close();
+        }
     }
 
     [Fact]

@@ -1,22 +1,21 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.Animation;
-using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Fsm;
 using IdleBrawler.Game.Heroes;
+using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Tests.Fsm.Fixtures;
 using IdleBrawler.Game.World;
-using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.Enemies.Fixtures;
 
 /// <summary>
-/// A small street for enemies: the real config tables and a new player's record (in a data folder of its
-/// own), a camera with its manager, a hero stand-in (the hero component alone, without his state machine,
-/// so he stands where the test puts him), the level and enemy managers, and enemies made from the game's own
+/// A small street for enemies: the game's record and camera parts (a new player's record in a data folder of
+/// its own), the hero from the game's template with his state machine held still, so he stands where the
+/// test puts him, the level and enemy managers, and enemies made from the game's own
 /// templates and initialised as the spawner does. Stepped frame by frame at 60 fps.
 /// </summary>
 public sealed class EnemyStage : IDisposable
@@ -27,17 +26,14 @@ public sealed class EnemyStage : IDisposable
 
     public EnemyStage(int seed = 5, float heroX = 0f)
     {
-        EventCenter.ClearALLMsgListener();
         runtime = new Runtime(seed) { RethrowExceptions = true };
         try
         {
-            new GameObject("SaveManager").AddComponent<SaveManager>();
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            var cam = camera.AddComponent(new Camera { OrthographicSize = 5.4f });
-            Cameras = new GameObject("CameraManager").AddComponent<CameraManager>();
-            Cameras.cameraMain = cam;
+            GameScene.Prepare(runtime);
+            GameScene.BuildRecord();
+            Cameras = GameScene.BuildCamera();
             Players = new GameObject("PlayerManager").AddComponent<PlayerManager>();
-            Hero = new GameObject("Hero").AddComponent<PlayerHero>();
+            Hero = FighterTemplates.Hero().Instantiate().GetComponent<PlayerHero>()!;
             Hero.Transform.Position = new Vector3(heroX, Ground, 0f);
             Players.controller = Hero;
             Level = new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -45,6 +41,9 @@ public sealed class EnemyStage : IDisposable
             // The hero takes his numbers from the record and the reincarnation table when he starts.
             Players.RefreshRebornCoe();
             runtime.Step();
+            // He keeps still: his machine decides nothing.
+            Hero.PHeroFSM!.Enabled = false;
+            Hero.PHeroFSM.StopManualExecute();
         }
         catch
         {
@@ -54,7 +53,7 @@ public sealed class EnemyStage : IDisposable
     }
 
     /// <summary>The street's ground line in world y, as in the game scene.</summary>
-    public const float Ground = -2.7f;
+    public const float Ground = GameScene.GroundY;
 
     public CameraManager Cameras { get; }
     public PlayerManager Players { get; }
@@ -106,9 +105,6 @@ public sealed class EnemyStage : IDisposable
     public void Dispose()
     {
         runtime.Dispose();
-        DataManager.ResetForNewScene();
-        DataBaseSave.ResetForNewScene();
-        EventCenter.ClearALLMsgListener();
         trace.Dispose();
         dataFolder.Dispose();
     }

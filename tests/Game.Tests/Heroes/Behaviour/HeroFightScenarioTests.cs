@@ -1,5 +1,4 @@
 using IdleBrawler.Game.Heroes;
-using IdleBrawler.Game.Tests.Battle;
 
 namespace IdleBrawler.Game.Tests.Heroes.Behaviour;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Heroes;
+using UIFW;
 
 namespace IdleBrawler.Game.Tests.Heroes.Body;
 
@@ -53,8 +54,8 @@ public sealed class HeroFrenzyAndTargetingTests : IDisposable
     [Fact]
     public void A_tap_on_a_control_starts_no_frenzy_and_a_press_held_there_freezes_the_frenzy()
     {
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var button = RectNode.Create("button", canvas.Transform);
+        var canvas = UIManager.Instance!.canvas!;
+        var button = RectNode.Create("button", canvas.Transform.Find(SysDefine.SYS_NORMAL_NODE));
         button.SetAnchors(Vector2.Zero, Vector2.Zero);
         button.Pivot = Vector2.Zero;
         button.SizeDelta = new Vector2(400, 400);

@@ -1,7 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Heroes;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.Heroes.Body;

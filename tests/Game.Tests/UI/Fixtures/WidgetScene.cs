@@ -3,26 +3,23 @@ using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Templates;
-using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.UI.Fixtures;
 
 /// <summary>
-/// The canvas scene with what the battle widgets lean on: the main camera at the origin (as the game's), the
-/// camera manager, the prefab manager and the pooler with the widget pools filled at once.
+/// The game's canvas and camera with what the battle widgets lean on: the prefab manager and the pooler with
+/// the widget pools, made from the game's widget templates, filled at once in the sizes a test asks for.
 /// </summary>
 internal sealed class WidgetScene : IDisposable
 {
-    public readonly UiScene Ui = new(ownContent: false);
+    public readonly UIScene Ui = new(ownContent: false);
     public readonly ObjectPooler Pooler;
     public readonly Camera Camera;
 
     public WidgetScene(int barPool = 4, int damagePool = 4)
     {
         Ui.Build();
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        Camera = cam.AddComponent(new Camera { OrthographicSize = GameScene.CameraHalfHeight });
-        new GameObject("CameraManager").AddComponent<CameraManager>().cameraMain = Camera;
+        Camera = GameScene.BuildCamera().cameraMain!;
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         Pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         Pooler.InitPoolTemplate(PrefabManager.BloodBarPool, WidgetTemplates.BloodBar(), barPool);

@@ -1,6 +1,5 @@
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using static IdleBrawler.Game.Tests.UI.Forms.FormsGame;
 

@@ -1,7 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using UIFW;
 using static IdleBrawler.Game.Tests.UI.Forms.FormsGame;

@@ -1,5 +1,4 @@
 using IdleBrawler.Engine;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using IdleBrawler.Game.World;
 using static IdleBrawler.Game.Tests.UI.Forms.FormsGame;

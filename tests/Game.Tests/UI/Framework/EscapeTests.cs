@@ -1,6 +1,5 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.World;
 using UIFW;
 

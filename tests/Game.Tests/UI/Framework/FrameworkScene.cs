@@ -42,13 +42,13 @@ public sealed record FormSetup(
     bool CloseButton = true);
 
 /// <summary>
-/// The canvas of <see cref="UiScene"/> with fixture forms registered under "Forms/&lt;name&gt;" and, when asked,
+/// The canvas of <see cref="UIScene"/> with fixture forms registered under "Forms/&lt;name&gt;" and, when asked,
 /// the framework's mask and UI camera. Each form is a full-screen node with "BtnOk" at the centre and
 /// "BtnClose" at the top right, both real buttons with images.
 /// </summary>
 internal sealed class FrameworkScene : IDisposable
 {
-    public readonly UiScene Ui = new();
+    public readonly UIScene Ui = new();
     public readonly List<string> Journal = new();
     private readonly List<(string name, string path)> paths = new();
 
@@ -75,7 +75,7 @@ internal sealed class FrameworkScene : IDisposable
     {
         // written through the serialiser so that any path, backslashes and all, reaches the file as given
         var file = new { ConfigInfo = paths.Select(p => new { Key = p.name, Value = p.path }).ToArray() };
-        Ui.WriteText(UiScene.FormsFile + ".json", System.Text.Json.JsonSerializer.Serialize(file));
+        Ui.WriteText(UIScene.FormsFile + ".json", System.Text.Json.JsonSerializer.Serialize(file));
         Ui.Build();
         if (mask) UIFrameworkScene.AddTo(Ui.Canvas.GameObject, uiCamera);
         Ui.Frames(1);

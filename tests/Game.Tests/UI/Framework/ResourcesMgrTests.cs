@@ -6,7 +6,7 @@ namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class ResourcesMgrTests : IDisposable
 {
-    private readonly UiScene ui = new();
+    private readonly UIScene ui = new();
     private readonly ResourcesMgr mgr;
 
     public ResourcesMgrTests() => mgr = new GameObject("ResourcesMgr").AddComponent<ResourcesMgr>();

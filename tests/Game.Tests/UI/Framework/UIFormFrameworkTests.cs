@@ -9,7 +9,7 @@ namespace IdleBrawler.Game.Tests.UI.Framework;
 
 public sealed class UIFormFrameworkTests : IDisposable
 {
-    private readonly UiScene ui = new();
+    private readonly UIScene ui = new();
 
     public void Dispose() => ui.Dispose();
 

@@ -10,7 +10,7 @@ public sealed class UIManagerStartupTests : IDisposable
     private const string ReadFailure =
         "UIFW.ConfigManagerByJson/InitAndAnalysisJson()/Json Analysis Exception ! Parameter jsonPath=UI/UIFormsConfigInfo";
 
-    private readonly UiScene ui = new();
+    private readonly UIScene ui = new();
 
     public void Dispose() => ui.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class UIManagerStartupTests : IDisposable
     public void Finds_the_canvas_nodes_by_name_and_takes_the_size_from_the_reference_resolution()
     {
         ui.WriteForms(("MainUIForm", "UIPrefabs/MainUIForm"), ("StoreUIForm", "UIPrefabs/StoreUIForm"));
-        var m = ui.Build(reference: new Vector2(1280f, 720f), "Fixed").Manager;
+        var m = ui.Build(reference: new Vector2(1280f, 720f), SysDefine.SYS_FIXED_NODE).Manager;
 
         Assert.Same(ui.Canvas.Transform, m._TraCanvasTransfrom);
         Assert.Equal("Normal", m._TraNormal!.GameObject.Name);
@@ -39,7 +39,7 @@ public sealed class UIManagerStartupTests : IDisposable
     [InlineData("{\"ConfigInfo\":[{\"Key\":\"A\"}]}")]
     public void An_unreadable_form_path_file_leaves_the_map_empty_and_the_rest_of_the_start_up_done(string? file)
     {
-        if (file is not null) ui.WriteText(UiScene.FormsFile + ".json", file);
+        if (file is not null) ui.WriteText(UIScene.FormsFile + ".json", file);
         var m = ui.Build().Manager;
 
         Assert.Empty(m._DicFormsPaths);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using UIFW;
 

@@ -1,7 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using IdleBrawler.Game.World;
 using UIFW;

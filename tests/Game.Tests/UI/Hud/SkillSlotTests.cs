@@ -2,7 +2,6 @@ using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Progression;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.UI.Forms;
 using UIFW;
 using static IdleBrawler.Game.Tests.UI.Hud.Hud;

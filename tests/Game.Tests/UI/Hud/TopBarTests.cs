@@ -3,7 +3,6 @@ using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.Tests.Battle;
 using static IdleBrawler.Game.Tests.UI.Hud.Hud;
 
 namespace IdleBrawler.Game.Tests.UI.Hud;

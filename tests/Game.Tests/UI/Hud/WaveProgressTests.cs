@@ -1,4 +1,3 @@
-using IdleBrawler.Game.Tests.Battle;
 using static IdleBrawler.Game.Tests.UI.Hud.Hud;
 
 namespace IdleBrawler.Game.Tests.UI.Hud;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using IdleBrawler.Game.Enemies;
-using IdleBrawler.Game.Tests.Battle;
 using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.World.Fixtures;

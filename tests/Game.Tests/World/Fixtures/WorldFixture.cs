@@ -4,15 +4,15 @@ using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
+using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.World;
-using IdleBrawler.Game.Tests.Data.Fixtures;
 
 namespace IdleBrawler.Game.Tests.World.Fixtures;
 
 /// <summary>
-/// The camera and street of the battle on the shipped tables and a fresh save, without fighters: the camera
-/// with its managers, the level manager for the chapter, three street pieces, and (when asked) a stand-in
-/// hero that only stands where the test puts him.
+/// The camera and street of the battle on the shipped tables and a fresh save, without fighters: the game's
+/// record, camera and street parts, the level manager for the chapter, and (when asked) the hero, asleep, who
+/// stands only where the test puts him.
 /// </summary>
 internal sealed class WorldFixture : IDisposable
 {
@@ -27,23 +27,21 @@ internal sealed class WorldFixture : IDisposable
     public WorldFixture(int wave = 1, bool withHero = false, int seed = 3)
     {
         Runtime = new Runtime(seed) { RethrowExceptions = true };
-        GameStatics.Reset();
-        Runtime.Unloaded += GameStatics.Reset;
+        GameScene.Prepare(Runtime);
         using (Runtime.Scene.DeferAwake())
         {
-            Add<SaveManager>();
-            var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-            Camera = cam.AddComponent(new Camera { OrthographicSize = GameScene.CameraHalfHeight });
-            Add<CameraManager>().cameraMain = Camera;
+            GameScene.BuildRecord();
+            Camera = GameScene.BuildCamera().cameraMain!;
+            Background = GameScene.BuildStreet();
             Add<EventManager>();
             Add<LevelManager>();
-            Background = BuildBackground();
             if (withHero)
             {
-                // Never woken: a body with a position, so nothing but the test moves it.
-                var body = new GameObject("PlayerHero");
+                // The game's hero, put to sleep before the scene wakes: a body with a position, so nothing but
+                // the test moves it.
+                var body = FighterTemplates.Hero().Instantiate();
                 body.SetActive(false);
-                Hero = body.AddComponent<PlayerHero>();
+                Hero = body.GetComponent<PlayerHero>();
                 Add<PlayerManager>().controller = Hero;
             }
         }
@@ -62,26 +60,6 @@ internal sealed class WorldFixture : IDisposable
     public void PutHeroAt(float x) => Hero!.Transform.Position = new Vector3(x, GameScene.GroundY, 0f);
 
     public float[] PieceXs() => Background.bgScenes.Select(p => p.Transform.Position.X).ToArray();
-
-    private static WorldBgManager BuildBackground()
-    {
-        var bg = Add<WorldBgManager>();
-        bg.initPos = [-13.3f, 0f, 13.3f];
-        var root = new GameObject("Backdrop");
-        for (var i = 0; i < 3; i++)
-        {
-            var piece = new GameObject("Piece" + i);
-            piece.Transform.SetParent(root.Transform, false);
-            var back = new GameObject("Back");
-            back.Transform.SetParent(piece.Transform, false);
-            var front = new GameObject("Front");
-            front.Transform.SetParent(piece.Transform, false);
-            bg.bgScenes.Add(piece);
-            bg.bgHindSprites.Add(back.AddComponent<SpriteRenderer>());
-            bg.bgFrontSprites.Add(front.AddComponent<SpriteRenderer>());
-        }
-        return bg;
-    }
 
     private static T Add<T>() where T : Component, new() => new GameObject(typeof(T).Name).AddComponent<T>();
 

@@ -24,15 +24,15 @@ internal sealed class ConfigLoader
         using (var workbook = OpenWorkbook())
         {
             var present = ReadSheetNames(workbook);
-            foreach (var spec in ConfigSchema.Sheets)
+            foreach (var binding in ConfigSchema.Sheets)
             {
-                if (!present.Contains(spec.Name))
+                if (!present.Contains(binding.Name))
                 {
-                    problems.Add(new ConfigProblem(FilePath, spec.Name, null, null, "sheet missing from the workbook"));
+                    problems.Add(new ConfigProblem(FilePath, binding.Name, null, null, "sheet missing from the workbook"));
                     continue;
                 }
-                var sheet = ReadSheet(spec, workbook, problems);
-                if (sheet != null) sheets[spec.RowType] = sheet;
+                var sheet = ReadSheet(binding, workbook, problems);
+                if (sheet != null) sheets[binding.RowType] = sheet;
             }
         }
         if (problems.Count > 0) throw new ConfigException(problems);
@@ -75,16 +75,16 @@ internal sealed class ConfigLoader
         }
     }
 
-    private ConfigSheet? ReadSheet(SheetSpec spec, MemoryStream workbook, List<ConfigProblem> problems)
+    private ConfigSheet? ReadSheet(SheetBinding binding, MemoryStream workbook, List<ConfigProblem> problems)
     {
         try
         {
-            return spec.Read(workbook, FilePath, problems);
+            return binding.Read(workbook, FilePath, problems);
         }
         catch (Exception e) when (e is not ConfigException)
         {
             // A damaged sheet part inside an otherwise valid archive.
-            problems.Add(new ConfigProblem(FilePath, spec.Name, null, null, "the sheet cannot be read: " + e.Message));
+            problems.Add(new ConfigProblem(FilePath, binding.Name, null, null, "the sheet cannot be read: " + e.Message));
             return null;
         }
     }

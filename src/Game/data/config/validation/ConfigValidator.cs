@@ -2,8 +2,8 @@ namespace IdleBrawler.Game.Data;
 
 /// <summary>
 /// The rules a workbook must keep for the game to run on it: rows that must exist, codes within their
-/// enumerations, tables without gaps where the game can reach every row, complete upgrade groups.
-/// Duplicate keys are not an error: every lookup takes the first row in sheet order.
+/// enumerations, keys that name one row each, tables without gaps where the game can reach every row,
+/// complete upgrade groups.
 /// </summary>
 internal static class ConfigValidator
 {

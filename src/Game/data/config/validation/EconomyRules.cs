@@ -9,6 +9,10 @@ internal static class EconomyRules
 
     public static void Check(RuleContext c)
     {
+        c.CheckUnique<ScrollData, int>(nameof(ScrollData.id), r => r.id, r => $"scroll {r.id}");
+        c.CheckUnique<Task, int>(nameof(Task.id), r => r.id, r => $"task {r.id}");
+        c.CheckUnique<TurnReward, int>(nameof(TurnReward.Turn), r => r.Turn, r => $"the reward of wave {r.Turn}",
+            "claims are recorded by milestone wave, so claiming one would claim both");
         if (!c.Rows<ScrollData>().Any(s => s.id == RewardScrollId))
         {
             c.InColumn<ScrollData>(nameof(ScrollData.id), $"no row with id {RewardScrollId}; tasks and wave rewards give that scroll");

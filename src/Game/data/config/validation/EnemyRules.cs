@@ -5,6 +5,7 @@ internal static class EnemyRules
 {
     public static void Check(RuleContext c)
     {
+        c.CheckUnique<EnemyData, int>(nameof(EnemyData.id), r => r.id, r => $"enemy {r.id}");
         var enemies = new Dictionary<int, EnemyData>();
         foreach (var e in c.Rows<EnemyData>())
         {

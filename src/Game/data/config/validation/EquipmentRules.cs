@@ -5,6 +5,8 @@ internal static class EquipmentRules
 {
     public static void Check(RuleContext c)
     {
+        c.CheckUnique<EquipLevel, int>(nameof(EquipLevel.id), r => r.id, r => $"equipment level {r.id}");
+        c.CheckUnique<EquipData, int>(nameof(EquipData.id), r => r.id, r => $"equipment piece {r.id}");
         c.CheckCountsFromOne<EquipLevel>(nameof(EquipLevel.id), r => r.id, "equipment level");
         foreach (var level in c.Rows<EquipLevel>())
         {

@@ -8,6 +8,11 @@ internal static class HeroRules
 
     public static void Check(RuleContext c)
     {
+        c.CheckUnique<HeroData, string>(nameof(HeroData.id), r => r.id, r => $"hero \"{r.id}\"");
+        c.CheckUnique<HeroExp, int>(nameof(HeroExp.HeroLevel), r => r.HeroLevel, r => $"hero level {r.HeroLevel}");
+        c.CheckUnique<SkillData, int>(nameof(SkillData.id), r => r.id, r => $"skill {r.id}");
+        c.CheckUnique<AttackData, int>(nameof(AttackData.id), r => r.id, r => $"special attack {r.id}");
+
         var hero = c.Rows<HeroData>().FirstOrDefault(h => string.Equals(h.id, HeroId, StringComparison.Ordinal));
         if (hero == null)
         {

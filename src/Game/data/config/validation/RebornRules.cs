@@ -8,6 +8,7 @@ internal static class RebornRules
 
     public static void Check(RuleContext c)
     {
+        c.CheckUnique<RebornData, (int, int)>(nameof(RebornData.RebornLevel), r => (r.RebornType, r.RebornLevel), r => $"level {r.RebornLevel} of upgrade type {r.RebornType}");
         var upgrades = c.Rows<RebornData>();
         foreach (var type in Enum.GetValues<RebornAttrType>())
         {

@@ -42,7 +42,24 @@ internal sealed class RuleContext
     }
 
     /// <summary>
-    /// Keys must cover 1, 2, 3, ... up to their largest value without a gap (duplicates are allowed: lookups take the first).
+    /// A key names one row. A second row with the same key is a copy-and-paste slip the game could never
+    /// reach (lookups stop at the first), so it is reported at the later row, pointing back at the first.
+    /// </summary>
+    public void CheckUnique<TRow, TKey>(string column, Func<TRow, TKey> key, Func<TRow, string> describe, string why = "lookups only find the first, so this row would never be used")
+        where TRow : ConfigRow where TKey : notnull
+    {
+        var first = new Dictionary<TKey, TRow>();
+        foreach (var row in Rows<TRow>())
+        {
+            if (first.TryAdd(key(row), row)) continue;
+            var earlier = first[key(row)];
+            var where = earlier.sheetRow == 0 ? "an earlier row" : "row " + earlier.sheetRow;
+            At(row, column, $"{describe(row)} is already in {where}; {why}");
+        }
+    }
+
+    /// <summary>
+    /// Keys must cover 1, 2, 3, ... up to their largest value without a gap (a key twice is <see cref="CheckUnique"/>'s to report).
     /// Returns the largest key, 0 for an empty sheet.
     /// </summary>
     public int CheckCountsFromOne<TRow>(string column, Func<TRow, int> key, string what) where TRow : ConfigRow

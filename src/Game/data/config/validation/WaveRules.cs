@@ -6,6 +6,9 @@ internal static class WaveRules
     /// <summary>Checks the wave tables and returns the last wave with a row.</summary>
     public static int Check(RuleContext c)
     {
+        c.CheckUnique<EnemyWave, int>(nameof(EnemyWave.GameWave), r => r.GameWave, r => $"wave {r.GameWave}");
+        c.CheckUnique<MonsterWave, int>(nameof(MonsterWave.GameWave), r => r.GameWave, r => $"the monster challenge of wave {r.GameWave}");
+        c.CheckUnique<BossWave, int>(nameof(BossWave.GameWave), r => r.GameWave, r => $"the boss challenge of wave {r.GameWave}");
         var lastWave = c.CheckCountsFromOne<EnemyWave>(nameof(EnemyWave.GameWave), r => r.GameWave, "wave");
         var monsterWaves = c.Rows<MonsterWave>().Select(r => r.GameWave).ToHashSet();
         var bossWaves = c.Rows<BossWave>().Select(r => r.GameWave).ToHashSet();

@@ -48,6 +48,7 @@ public static class MainUIFormTemplate
         BuildWavePanel(root, form);
         BuildChallenge(root, form);
         BuildSkills(root, form);
+        SaveProblemBannerPart.Add(root);
         BuildLoadingCover(root, form);
         return go;
     });

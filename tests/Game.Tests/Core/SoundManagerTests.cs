@@ -1,0 +1,163 @@
+using IdleBrawler.Engine;
+using IdleBrawler.Game.Core;
+using static IdleBrawler.Game.Core.SoundManager;
+
+namespace IdleBrawler.Game.Tests.Core;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    private readonly Runtime rt = new(3) { RethrowExceptions = true };
+    private readonly SoundManager sound;
+    private readonly AudioSource music, effects;
+
+    public SoundManagerTests()
+    {
+        var go = new GameObject("SoundManager");
+        sound = go.AddComponent<SoundManager>();
+        music = sound.musicAudioSource = go.AddComponent<AudioSource>();
+        effects = sound.soundAudioSource = go.AddComponent<AudioSource>();
+        music.Volume = 0.8f;
+    }
+
+    public void Dispose() => rt.Dispose();
+
+    private static AudioClip Clip(string name) => AudioClip.Create(name, new short[44100 * 4], 1, 44100);
+
+    private static Sound Of(params AudioClip[] clips) => new() { clips = clips };
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) rt.Step();
+    }
+
+    [Fact]
+    public void Music_fades_in_from_silence_over_two_seconds_and_out_again_while_it_plays_on()
+    {
+        Frames(1);
+        Assert.Equal(0f, music.Volume);
+        sound.PlayMusic(Of(Clip("battle"), Clip("other")), loop: true);
+        Assert.Equal(PlayingState.Playing, sound.musicState);
+        Assert.Equal("battle", music.Clip!.Name);
+        Assert.True(music.Loop);
+
+        Frames(60);
+        Assert.Equal(0.5f, music.Volume, 2);
+        Frames(60);
+        Assert.Equal(1f, music.Volume, 4);
+        Frames(2);
+        Assert.Equal(1f, music.Volume);
+
+        sound.StopMusic();
+        Frames(90);
+        Assert.Equal(0.25f, music.Volume, 2);
+        Frames(32);
+        Assert.Equal(0f, music.Volume);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(PlayingState.Stopped, sound.musicState);
+    }
+
+    [Fact]
+    public void Music_started_again_during_its_fade_out_restarts_and_fades_back_in_from_where_it_was()
+    {
+        Frames(1);
+        var clip = Clip("battle");
+        sound.PlayMusic(Of(clip), loop: true);
+        Frames(120);
+        sound.StopMusic();
+        Frames(60);
+        var timeBefore = music.Time;
+
+        sound.PlayMusic(Of(clip), loop: true);
+        Assert.True(music.Time < timeBefore);
+        Frames(30);
+        Assert.Equal(0.75f, music.Volume, 2);
+    }
+
+    [Fact]
+    public void The_fade_runs_on_game_time_and_holds_during_a_pause()
+    {
+        Frames(1);
+        sound.PlayMusic(Of(Clip("battle")), loop: true);
+        Frames(30);
+        Time.TimeScale = 0f;
+        Frames(120);
+        Assert.Equal(0.25f, music.Volume, 2);
+    }
+
+    [Fact]
+    public void Pause_and_resume_only_act_from_the_state_they_leave()
+    {
+        Frames(1);
+        sound.ResumeMusic();
+        Assert.Equal(PlayingState.Stopped, sound.musicState);
+
+        sound.PlayMusic(Of(Clip("battle")), loop: true);
+        sound.PauseMusic();
+        sound.PauseMusic();
+        Assert.Equal(PlayingState.Paused, sound.musicState);
+        Assert.False(music.IsPlaying);
+        sound.ResumeMusic();
+        Assert.Equal(PlayingState.Playing, sound.musicState);
+        Assert.True(music.IsPlaying);
+
+        sound.StopMusic();
+        sound.ResumeMusic();
+        sound.PauseMusic();
+        Assert.Equal(PlayingState.Stopped, sound.musicState);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void An_effect_plays_once_and_a_second_one_on_the_same_source_cuts_it_off()
+    {
+        var only = Clip("hit");
+        var punches = Of(only);
+        sound.PlaySound(punches, 1f);
+        Assert.Same(only, effects.Clip);
+        Assert.False(effects.Loop);
+        Frames(20);
+        var into = effects.Time;
+        Assert.True(into > 0f);
+
+        sound.PlaySound(effects, punches, 0.3f);
+        Assert.Same(only, effects.Clip);
+        Assert.True(effects.Time < into);
+        Assert.True(effects.IsPlaying);
+    }
+
+    [Fact]
+    public void A_sound_picks_each_of_its_clips_at_random()
+    {
+        var clips = new[] { Clip("a"), Clip("b"), Clip("c") };
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 60; i++)
+        {
+            sound.PlaySound(Of(clips), 1f);
+            seen.Add(effects.Clip!.Name);
+        }
+        Assert.Equal(["a", "b", "c"], seen.Order());
+    }
+
+    [Fact]
+    public void A_sound_without_clips_plays_nothing_and_leaves_the_music_as_it_was()
+    {
+        Frames(1);
+        sound.PlaySound(Of(), 1f);
+        sound.PlayMusic(Of(), loop: true);
+        Assert.Null(effects.Clip);
+        Assert.Equal(PlayingState.Stopped, sound.musicState);
+        Assert.Equal(0f, sound.targetVolume);
+    }
+
+    [Fact]
+    public void Mute_silences_both_sources_and_the_switches_report_open()
+    {
+        sound.SetMute(true);
+        Assert.True(music.Mute && effects.Mute);
+        sound.SetMute(false);
+        Assert.False(music.Mute || effects.Mute);
+        sound.ToggleMute();
+        sound.ToggleMusic();
+        Assert.False(sound.IsMuted() || sound.IsMusicOff());
+    }
+}
