@@ -22,22 +22,36 @@ internal static class ArmatureDrawer
             var c = slot.color * tint;
             if (c.W <= 0f) continue;
 
-            PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip,
-                rotationFromY: display.Size.Y > display.Size.X);
+            // a part that did not move since it was last drawn keeps its placing, and its colour likewise
+            ref var last = ref slot.drawn;
+            var m = display.Matrix * slot.Bone.matrix * toWorld;
+            if (!last.Placed || last.Display != index || !PoseMath.SameBits(m, last.Matrix))
+            {
+                PoseMath.Decompose(m, out last.Position, out last.Rotation, out last.Scale, out last.FlipX, rotationFromY: display.Size.Y > display.Size.X);
+                last.Matrix = m;
+                last.Display = index;
+                last.Placed = true;
+            }
+            if (!last.Tinted || !PoseMath.SameBits(c, last.Tint))
+            {
+                last.Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W);
+                last.Tint = c;
+                last.Tinted = true;
+            }
             // filled in place: a crowd's armatures add a thousand commands a frame (see DrawList.Append)
             ref var cmd = ref list.Append();
             cmd.Kind = DrawKind.Sprite;
             cmd.Space = DrawSpace.World;
             cmd.Layer = layer;
             cmd.Order = order;
-            cmd.Position = pos;
-            cmd.Size = display.Size * scale;
+            cmd.Position = last.Position;
+            cmd.Size = display.Size * last.Scale;
             cmd.Pivot = display.Pivot;
-            cmd.Rotation = rotation;
-            cmd.Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W);
+            cmd.Rotation = last.Rotation;
+            cmd.Color = last.Color;
             cmd.Texture = display.Texture;
             cmd.Source = display.Source;
-            cmd.FlipX = flip;
+            cmd.FlipX = last.FlipX;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace IdleBrawler.Engine.Animation;
 
@@ -21,6 +22,13 @@ internal static class PoseMath
         rotation = (rotationFromY ? MathF.Atan2(-m.M21, m.M22) : MathF.Atan2(sign * m.M12, sign * m.M11)) * (180f / MathF.PI);
         scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
     }
+
+    /// <summary>
+    /// Bit for bit the same: a part whose inputs match its last ones is left as it was, which must then be exactly
+    /// what computing it again would give (even the sign of a zero).
+    /// </summary>
+    public static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>The exact map from a transform's local space to the world, read off the transform itself.</summary>
     public static Matrix3x2 LocalToWorld(Transform t, out float z)

@@ -15,6 +15,7 @@ public sealed class Slot
     private bool visible = true;
     internal int displayIndex;
     internal Vector4 color;
+    internal SlotPlacing drawn;
 
     internal Slot(Armature armature, SlotData data, Bone bone)
     {
