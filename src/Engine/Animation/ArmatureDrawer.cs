@@ -25,12 +25,18 @@ internal static class ArmatureDrawer
             // a part that did not move since it was last drawn keeps its placing, and its colour likewise
             ref var last = ref slot.drawn;
             var m = display.Matrix * slot.Bone.matrix * toWorld;
-            if (!last.Placed || last.Display != index || !PoseMath.SameBits(m, last.Matrix))
+            // rotation, scale and mirror come from the matrix's linear part alone: a part only carried along keeps them
+            var linear = new Vector4(m.M11, m.M12, m.M21, m.M22);
+            if (!last.Placed || last.Display != index || !PoseMath.SameBits(linear, last.Linear))
             {
                 PoseMath.Decompose(m, out last.Position, out last.Rotation, out last.Scale, out last.FlipX, rotationFromY: display.Size.Y > display.Size.X);
-                last.Matrix = m;
+                last.Linear = linear;
                 last.Display = index;
                 last.Placed = true;
+            }
+            else
+            {
+                last.Position = new Vector2(m.M31, m.M32);
             }
             if (!last.Tinted || !PoseMath.SameBits(c, last.Tint))
             {

@@ -7,7 +7,8 @@ internal struct SlotPlacing
 {
     public bool Placed, Tinted;
     public int Display;
-    public Matrix3x2 Matrix;
+    /// <summary>M11, M12, M21, M22 of the matrix the placing was worked out from.</summary>
+    public Vector4 Linear;
     public Vector2 Position, Scale;
     public float Rotation;
     public bool FlipX;
