@@ -11,6 +11,11 @@ internal static class Program
             PairedFrames.Run(int.Parse(crowd), int.Parse(frames));
             return;
         }
+        if (args is ["--paired-sprites", var count])
+        {
+            PairedFrames.RunSprites(int.Parse(count));
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -17,8 +17,15 @@ internal sealed class StartupClock
 
     public StartupClock()
     {
-        using var self = Process.GetCurrentProcess();
-        launchedAgo = Math.Max(0, (DateTime.Now - self.StartTime).TotalMilliseconds);
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            launchedAgo = Math.Max(0, (DateTime.Now - self.StartTime).TotalMilliseconds);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            // no start time to be had: the figures count from the window's creation instead
+        }
     }
 
     /// <summary>Milliseconds since the process was launched.</summary>

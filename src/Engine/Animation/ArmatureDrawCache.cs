@@ -23,7 +23,8 @@ internal sealed class ArmatureDrawCache
 
     public bool Matches(int version, in Matrix3x2 world, Vector4 color, int sortingLayer, int sortingOrder)
     {
-        if (!valid || version != poseVersion || world != toWorld || color != tint || sortingLayer != layer || sortingOrder != order) return false;
+        if (!valid || version != poseVersion || sortingLayer != layer || sortingOrder != order) return false;
+        if (!PoseMath.SameBits(world, toWorld) || !PoseMath.SameBits(color, tint)) return false;
         foreach (var (go, active) in objects)
             if (go.ActiveInHierarchy != active) return false;
         return true;
