@@ -35,6 +35,12 @@ public sealed class DesktopHost
     public int Height { get; init; } = Screen.DefaultHeight;
     /// <summary>Seed of the runtime's random generator.</summary>
     public int Seed { get; init; }
+    /// <summary>
+    /// Called when building the scene throws a <see cref="StartupException"/> (a broken data file, say); returns
+    /// the scene that tells the player why, shown in the same window in place of the game. Unset, the exception
+    /// propagates from <see cref="Run"/>.
+    /// </summary>
+    public Func<StartupException, Action<Runtime>>? StartupFailed { get; init; }
     /// <summary>Draws with the built-in bitmap font even when a TrueType font is installed.</summary>
     public bool ForceBitmapFont { get; init; }
 
@@ -54,10 +60,10 @@ public sealed class DesktopHost
         if (NoDisplayException.CheckEnvironment() is { } noDisplay) throw noDisplay;
 
         // registered before SDL starts, so SDL leaves SIGINT and SIGTERM to us
-        using var signals = new QuitSignals();
+        QuitSignals.Install();
         try
         {
-            game = new HostGame(this, () => signals.Requested);
+            game = new HostGame(this);
         }
         catch (Exception e)
         {

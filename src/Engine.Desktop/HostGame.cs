@@ -14,7 +14,6 @@ internal sealed class HostGame : Game
     private static readonly TimeSpan maxCatchUp = TimeSpan.FromMilliseconds(100);
 
     private readonly DesktopHost host;
-    private readonly Func<bool> stopRequested;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
     private readonly StartupClock startup = new();
@@ -23,10 +22,9 @@ internal sealed class HostGame : Game
     private ITextMeasurer? previousMeasurer;
     private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
 
-    public HostGame(DesktopHost host, Func<bool> stopRequested)
+    public HostGame(DesktopHost host)
     {
         this.host = host;
-        this.stopRequested = stopRequested;
         startup.Mark("runtime and command line");
         _ = new GraphicsDeviceManager(this)
         {
@@ -70,7 +68,20 @@ internal sealed class HostGame : Game
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         startup.Mark("audio");
-        host.BuildScene(Runtime);
+        try
+        {
+            host.BuildScene(Runtime);
+        }
+        catch (StartupException e) when (host.StartupFailed is not null)
+        {
+            // A second window in one process is more than SDL takes: this one tells why, in place of the game.
+            var explain = host.StartupFailed(e);
+            Runtime.Dispose();
+            Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
+            TextMeasure.Current = text.Measurer;
+            SyncScreenSize();
+            explain(Runtime);
+        }
         sceneBuilt = true;
         startup.Mark("scene");
     }
@@ -78,7 +89,7 @@ internal sealed class HostGame : Game
     protected override void Update(GameTime gameTime)
     {
         var runtime = Runtime!;
-        if (stopRequested() || Application.QuitRequested)
+        if (Application.QuitRequested)
         {
             Exit();
             return;

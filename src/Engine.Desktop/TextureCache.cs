@@ -42,8 +42,10 @@ internal sealed class TextureCache : IDisposable
         if (!tried[id])
         {
             tried[id] = true;
-            var decoded = decoding.TryRemove(id, out var pending) ? pending.Result : Decode(TextureCatalog.PathOf(id));
-            textures[id] = Upload(decoded);
+            var pending = decoding.TryRemove(id, out var started) ? started : null;
+            // one line per picture: the catalog has reported a file without a PNG header already
+            if (TextureCatalog.IsReportedUnreadable(id)) textures[id] = null;
+            else textures[id] = Upload(pending?.Result ?? Decode(TextureCatalog.PathOf(id)));
         }
         return textures[id];
     }

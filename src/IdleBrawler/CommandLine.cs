@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 
 namespace IdleBrawler;
@@ -52,74 +53,63 @@ internal sealed record CommandLine
         A headless run prints one JSON line {"summary":{...}} last on standard output.
         """;
 
+    /// <summary>
+    /// Reads the arguments with System.CommandLine: the options below, each value checked as it is read, then
+    /// the rules that join two options. The help printed is <see cref="Usage"/>, this game's own text.
+    /// </summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        var cl = new CommandLine();
-        for (var i = 0; i < args.Count; i++)
+        var headless = Flag("--headless");
+        var overlay = Flag("--overlay");
+        var realTime = Flag("--realtime");
+        var help = Flag("--help", "-h", "-?");
+        var autoPlay = Flag("--autoplay");
+        var logButtons = Flag("--log-buttons");
+        var seconds = Valued("--seconds", s =>
+            double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) && secs > 0 && !double.IsInfinity(secs) && secs <= 1e7
+                ? secs : Refuse<double?>($"--seconds needs a positive number of seconds, not '{s}'."));
+        var frames = Valued("--frames", f =>
+            long.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                ? n : Refuse<long?>($"--frames needs a positive whole number, not '{f}'."));
+        var seed = Valued("--seed", s =>
+            int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+                ? n : Refuse<int?>($"--seed needs a whole number, not '{s}'."));
+        var dataDir = Valued("--data-dir", d => string.IsNullOrWhiteSpace(d) ? Refuse<string>("--data-dir needs a folder.") : d);
+        var screenshot = Valued("--screenshot", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--screenshot needs a file name.") : f);
+        var scene = Valued("--scene", n => Game.Scenes.Showcase.ShowcaseScenes.TryGet(n, out _)
+            ? n : Refuse<string>($"No scene '{n}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}."));
+        var size = Valued("--size", WindowSize);
+        var wave = Valued("--wave", w =>
+            int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
+                ? n : Refuse<int?>($"--wave needs a wave number of 1 or more, not '{w}'."));
+
+        var command = new Command("IdleBrawler")
         {
-            var a = args[i];
-            switch (a)
-            {
-                case "--headless": cl = cl with { Headless = true }; break;
-                case "--overlay": cl = cl with { Overlay = true }; break;
-                case "--realtime": cl = cl with { RealTime = true }; break;
-                case "--help" or "-h" or "-?": cl = cl with { Help = true }; break;
-                case "--autoplay": cl = cl with { AutoPlay = true }; break;
-                case "--log-buttons": cl = cl with { LogButtons = true }; break;
-                case "--seconds":
-                    var s = Value(args, ref i, a);
-                    if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !(secs > 0) || double.IsInfinity(secs) || secs > 1e7)
-                        throw new UsageException($"--seconds needs a positive number of seconds, not '{s}'.");
-                    cl = cl with { Seconds = secs };
-                    break;
-                case "--frames":
-                    var f = Value(args, ref i, a);
-                    if (!long.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                        throw new UsageException($"--frames needs a positive whole number, not '{f}'.");
-                    cl = cl with { Frames = frames };
-                    break;
-                case "--seed":
-                    var sd = Value(args, ref i, a);
-                    if (!int.TryParse(sd, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-                        throw new UsageException($"--seed needs a whole number, not '{sd}'.");
-                    cl = cl with { Seed = seed, SeedGiven = true };
-                    break;
-                case "--data-dir":
-                    var d = Value(args, ref i, a);
-                    if (string.IsNullOrWhiteSpace(d)) throw new UsageException("--data-dir needs a folder.");
-                    cl = cl with { DataDir = d };
-                    break;
-                case "--screenshot":
-                    var shot = Value(args, ref i, a);
-                    if (string.IsNullOrWhiteSpace(shot)) throw new UsageException("--screenshot needs a file name.");
-                    cl = cl with { Screenshot = shot };
-                    break;
-                case "--scene":
-                    var scene = Value(args, ref i, a);
-                    if (!Game.Scenes.Showcase.ShowcaseScenes.TryGet(scene, out _))
-                        throw new UsageException($"No scene '{scene}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}.");
-                    cl = cl with { Scene = scene };
-                    break;
-                case "--size":
-                    var sz = Value(args, ref i, a);
-                    var parts = sz.Split('x', 'X');
-                    if (parts.Length != 2
-                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var sw)
-                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var sh)
-                        || sw < 320 || sh < 240 || sw > 7680 || sh > 4320)
-                        throw new UsageException($"--size needs a window size such as 1280x720 (320x240 to 7680x4320), not '{sz}'.");
-                    cl = cl with { Size = (sw, sh) };
-                    break;
-                case "--wave":
-                    var w = Value(args, ref i, a);
-                    if (!int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var wave) || wave < 1)
-                        throw new UsageException($"--wave needs a wave number of 1 or more, not '{w}'.");
-                    cl = cl with { Wave = wave };
-                    break;
-                default:
-                    throw new UsageException($"Unknown option '{a}'.");
-            }
-        }
+            headless, overlay, realTime, help, autoPlay, logButtons, seconds, frames, seed, dataDir, screenshot, scene, size, wave,
+        };
+        // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
+        var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
+        if (result.UnmatchedTokens.Count > 0) throw new UsageException($"Unknown option '{result.UnmatchedTokens[0]}'.");
+        if (result.Errors.Count > 0) throw new UsageException(result.Errors[0].Message);
+
+        var cl = new CommandLine
+        {
+            Headless = result.GetValue(headless),
+            Overlay = result.GetValue(overlay),
+            RealTime = result.GetValue(realTime),
+            Help = result.GetValue(help),
+            AutoPlay = result.GetValue(autoPlay),
+            LogButtons = result.GetValue(logButtons),
+            Seconds = result.GetValue(seconds),
+            Frames = result.GetValue(frames),
+            Seed = result.GetValue(seed) ?? 0,
+            SeedGiven = result.GetResult(seed) is not null,
+            DataDir = result.GetValue(dataDir),
+            Screenshot = result.GetValue(screenshot),
+            Scene = result.GetValue(scene),
+            Size = result.GetValue(size),
+            Wave = result.GetValue(wave),
+        };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");
         if (cl.Screenshot is not null && cl.Headless)
@@ -129,11 +119,45 @@ internal sealed record CommandLine
         return cl;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i, string option)
+    private static Option<bool> Flag(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
+
+    /// <summary>
+    /// An option with one value, read by <paramref name="read"/>, which refuses a bad one with its message. Given
+    /// again, the last value counts. A value may not look like an option: "--seed --headless" lacks the seed.
+    /// </summary>
+    private static Option<T> Valued<T>(string name, Func<string, T> read) => new(name)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new UsageException($"{option} needs a value.");
-        return args[++i];
+        Arity = ArgumentArity.ZeroOrMore,
+        CustomParser = r =>
+        {
+            if (r.Tokens.Count == 0)
+            {
+                r.AddError($"{name} needs a value.");
+                return default;
+            }
+            try
+            {
+                return read(r.Tokens[^1].Value);
+            }
+            catch (UsageException e)
+            {
+                r.AddError(e.Message);
+                return default;
+            }
+        },
+    };
+
+    private static T Refuse<T>(string message) => throw new UsageException(message);
+
+    private static (int Width, int Height)? WindowSize(string sz)
+    {
+        var parts = sz.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var sw)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var sh)
+            || sw < 320 || sh < 240 || sw > 7680 || sh > 4320)
+            throw new UsageException($"--size needs a window size such as 1280x720 (320x240 to 7680x4320), not '{sz}'.");
+        return (sw, sh);
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Scenes;
 
@@ -13,6 +12,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Before anything is loaded: a signal during start-up must still end through the quit path, which saves.
+        QuitSignals.Install();
         CommandLine cl;
         try
         {
@@ -33,12 +34,17 @@ internal static class Program
         try
         {
             Application.PersistentDataPath = Path.GetFullPath(cl.DataDir ?? Application.DefaultDataPath());
+            // Before anything writes to the folder, the log included: a second copy leaves it as it found it.
+            DataFolderLock.HoldForProcess(Application.PersistentDataPath, out var unlocked);
             EngineLog.Configure(Path.Combine(Application.PersistentDataPath, "Logs", "IdleBrawler.log"), Console.Error);
+            if (unlocked is not null) EngineLog.LogError(unlocked);
             return cl.Headless ? RunHeadless(cl) : Windowed.Run(cl);
         }
         catch (StartupException e)
         {
             EngineLog.LogError(e.Message);
+            // a failure once the window is open is told there; this one came before it
+            if (!cl.Headless) Windowed.Tell(cl, e.Message);
             return ExitCannotStart;
         }
         finally
@@ -57,9 +63,7 @@ internal static class Program
         {
             SceneChoice.For(cl)(runtime);
             var host = new HeadlessHost(runtime, realTime);
-            // Ctrl+C or a kill leaves like a quitting application: quit callbacks run, the summary is printed.
-            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-            using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+            // Ctrl+C or a kill (QuitSignals) leaves like a quitting application: quit callbacks run, the summary is printed.
             host.RunFrames(limit);
             runtime.Quit();
             var summary = RunSummary.Build(host);
@@ -71,11 +75,5 @@ internal static class Program
         {
             runtime.Dispose();
         }
-    }
-
-    private static void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        Application.Quit();
     }
 }

@@ -9,21 +9,83 @@ internal static class Windowed
 {
     public static int Run(CommandLine cl)
     {
-        var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
-        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, (int)Math.Min(frames, int.MaxValue))
+        StartupException? failed = null;
+        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, ScreenshotFrames(cl))
         {
             Seed = cl.Seed,
             Width = cl.Size?.Width ?? Screen.DefaultWidth,
             Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            StartupFailed = e =>
+            {
+                failed = e;
+                EngineLog.LogError(e.Message);
+                return MessageScene(cl, e.Message);
+            },
         };
         try
         {
-            return host.Run();
+            host.Run();
+            return failed is null ? Program.ExitOk : Program.ExitCannotStart;
         }
         catch (NoDisplayException e)
         {
             Console.Error.WriteLine("IdleBrawler: " + e.Message);
             return Program.ExitCannotStart;
         }
+        catch (StartupException e)
+        {
+            // Raised once the game ran (not while it was built): its window is gone, and a second window in one
+            // process is more than SDL takes, so standard error and the log have to do.
+            EngineLog.LogError(e.Message);
+            return Program.ExitCannotStart;
+        }
+    }
+
+    /// <summary>
+    /// A reason the game cannot start found before any window opened (the data folder in use), shown in the
+    /// game's window as well as on standard error, for a player who started the game from a desktop.
+    /// </summary>
+    public static void Tell(CommandLine cl, string message)
+    {
+        var host = new DesktopHost(MessageScene(cl, message), cl.Screenshot, ScreenshotFrames(cl))
+        {
+            Width = cl.Size?.Width ?? Screen.DefaultWidth,
+            Height = cl.Size?.Height ?? Screen.DefaultHeight,
+        };
+        try
+        {
+            host.Run();
+        }
+        catch (NoDisplayException)
+        {
+            // no window to show it in: standard error has it already
+        }
+    }
+
+    private static int ScreenshotFrames(CommandLine cl)
+    {
+        var frames = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : CommandLine.DefaultScreenshotFrames);
+        return (int)Math.Min(frames, int.MaxValue);
+    }
+
+    // The message waits for the player. A run with a frame limit or a screenshot is scripted (tests, CI, the
+    // README's screenshots), so nothing may wait for a click that will not come: the host leaves once the
+    // screenshot is taken, and a run with a limit and no screenshot closes the message after its frames.
+    private static Action<Runtime> MessageScene(CommandLine cl, string message)
+    {
+        var limited = cl.Screenshot is null && (cl.Frames is not null || cl.Seconds is not null);
+        var closeAfter = limited ? ScreenshotFrames(cl) : 0L;
+        var shown = Shortened(message);
+        return rt => StartupMessageScene.Build(rt, shown, closeAfter);
+    }
+
+    // A workbook can list fifty problems; the window shows the first few and where the rest are.
+    private static string Shortened(string message)
+    {
+        const int shownLines = 6;
+        var lines = message.ReplaceLineEndings("\n").Split('\n');
+        if (lines.Length <= shownLines + 1) return message;
+        var rest = $"... and {lines.Length - shownLines} more lines" + (EngineLog.LogFilePath is { } log ? $" in the log {log}" : "");
+        return string.Join("\n", lines.Take(shownLines).Append(rest));
     }
 }

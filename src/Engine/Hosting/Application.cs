@@ -14,12 +14,15 @@ public static class Application
     /// <summary>True when the host runs without a window.</summary>
     public static bool IsHeadless { get; internal set; } = true;
 
-    public static bool QuitRequested { get; private set; }
+    private static bool quitAsked;
+
+    /// <summary>True once the game or a quit signal (<see cref="QuitSignals"/>) asked the host to leave.</summary>
+    public static bool QuitRequested => quitAsked || QuitSignals.Requested;
 
     /// <summary>Asks the host to leave after the current frame, as closing the window does.</summary>
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => quitAsked = true;
 
-    internal static void ResetQuit() => QuitRequested = false;
+    internal static void ResetQuit() => quitAsked = false;
 
     /// <summary>
     /// The operating system's per-user data folder for the game: the XDG data home on Linux, the roaming

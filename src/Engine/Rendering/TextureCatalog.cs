@@ -9,6 +9,7 @@ public static class TextureCatalog
     private static readonly Dictionary<string, int> ids = new(StringComparer.Ordinal);
     private static readonly List<string> paths = new();
     private static readonly List<(int w, int h)?> sizes = new();
+    private static readonly HashSet<int> unreadable = new();
 
     public static int Count => paths.Count;
 
@@ -32,12 +33,24 @@ public static class TextureCatalog
     /// <summary>The file of a texture id ("path.png" under the content folder), or null when it does not exist.</summary>
     public static string? FileOf(int id) => Resources.Locate(paths[id], ".png");
 
-    /// <summary>Pixel size of a texture; (0, 0) when its file is missing or not a PNG.</summary>
+    /// <summary>
+    /// Pixel size of a texture; (0, 0) when its file is missing or not a PNG. A file that is there but has no
+    /// PNG header (empty, cut short) is reported here, once, since nothing would ever draw it to find out.
+    /// </summary>
     public static (int Width, int Height) SizeOf(int id)
     {
         if (sizes[id] is { } known) return known;
-        var size = Png.ReadSize(FileOf(id));
+        var file = FileOf(id);
+        var size = Png.ReadSize(file);
         sizes[id] = size;
+        if (file is not null && size == (0, 0))
+        {
+            unreadable.Add(id);
+            EngineLog.LogError($"Texture '{paths[id]}' cannot be read: {file} is not a PNG file (empty or cut short); it stays blank");
+        }
         return size;
     }
+
+    /// <summary>True when <see cref="SizeOf"/> found the file unreadable and said so.</summary>
+    public static bool IsReportedUnreadable(int id) => unreadable.Contains(id);
 }

@@ -43,7 +43,8 @@ public static class GameScene
             BuildBattle();
             BuildSound();
             BuildServices();
-            BuildCanvas();
+            // a form path file that lacks a form the game opens by itself stops the start
+            BuildCanvas().GetComponentInChildren<UIManager>()!.RequiredForms = [UIConst.MAIN_UIFORM, UIConst.REWARD_UIFORM, UIConst.GAMEOVER_UIFORM];
             BuildOverlay(overlay);
         }
     }

@@ -49,4 +49,27 @@ public sealed class LoaderErrorTests : IDisposable
         var e = Assert.Throws<FileNotFoundException>(() => ArmatureData.Load("Armatures/Nobody/Nobody"));
         Assert.Contains("Armatures/Nobody/Nobody.json", e.Message);
     }
+
+    [Theory]
+    [InlineData(null, "the file is missing")]
+    [InlineData("", "the file is empty")]
+    [InlineData(" \n ", "the file is empty")]
+    [InlineData("""{ "bones": [ { "name": "b" } """, "not valid JSON (line 1")]
+    [InlineData("""{ "bones": [] }""", "bones: an armature needs at least one bone")]
+    public void A_required_armature_that_cannot_load_stops_the_start_naming_its_file(string? json, string problem)
+    {
+        if (json is not null) fx.Write("Armatures/Bad/Bad", json);
+        var e = Assert.Throws<DataFileException>(() => ArmatureData.Require("Armatures/Bad/Bad"));
+        Assert.IsAssignableFrom<StartupException>(e);
+        Assert.Equal(System.IO.Path.Combine(fx.Root, "Armatures", "Bad", "Bad.json"), e.File);
+        Assert.StartsWith(problem, e.Problem);
+        Assert.Equal($"Armature file {e.File}: {e.Problem}", e.Message);
+        Assert.DoesNotContain("LineNumber", e.Message);
+    }
+
+    [Fact]
+    public void A_required_armature_that_loads_is_the_cached_data()
+    {
+        Assert.Same(ArmatureData.Load(ArmatureFixture.Path), ArmatureData.Require(ArmatureFixture.Path));
+    }
 }

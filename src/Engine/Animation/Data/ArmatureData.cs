@@ -51,6 +51,34 @@ public sealed class ArmatureData
     }
 
     /// <summary>
+    /// <see cref="Load"/> for an armature the game cannot do without (the fighters, their effects): whatever
+    /// keeps it from loading becomes a <see cref="DataFileException"/> naming the file, so the start stops
+    /// with that message instead of a run without a hero.
+    /// </summary>
+    public static ArmatureData Require(string path)
+    {
+        const string kind = "Armature file";
+        var file = Resources.ResolveInside(path) + ".json";
+        try
+        {
+            return Load(path);
+        }
+        catch (FileNotFoundException e)
+        {
+            throw new DataFileException(kind, file, "the file is missing", e);
+        }
+        catch (ArmatureDataException e)
+        {
+            var problem = e.Message.StartsWith(e.File + ": ", StringComparison.Ordinal) ? e.Message[(e.File.Length + 2)..] : e.Message;
+            throw new DataFileException(kind, e.File, problem, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException(kind, file, "the file cannot be read: " + e.Message, e);
+        }
+    }
+
+    /// <summary>
     /// Reads armature JSON that did not come from a file (generators, tests). <paramref name="path"/> is the
     /// resource path it stands for: errors name it, and texture names resolve against its folder.
     /// </summary>

@@ -10,11 +10,16 @@ internal static class ArmatureParser
 
     public static ArmatureData Parse(string json, string file, string folder)
     {
+        if (string.IsNullOrWhiteSpace(json)) throw new ArmatureDataException(file, "", "the file is empty");
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, options); }
         catch (JsonException e)
         {
-            throw new ArmatureDataException(file, "", $"not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {e.Message}", e);
+            // the reader's text ends in its own "LineNumber: ..." part, said plainly here instead
+            var what = e.Message;
+            var cut = what.IndexOf(" LineNumber: ", StringComparison.Ordinal);
+            if (cut >= 0) what = what[..cut];
+            throw new ArmatureDataException(file, "", $"not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {what}", e);
         }
         using (doc)
         {

@@ -38,27 +38,35 @@ public static class EffectTemplates
         return go;
     });
 
-    public static Template SkillBall() => new(PrefabManager.SkillBallPool, () =>
+    public static Template SkillBall()
     {
-        var go = new GameObject(PrefabManager.SkillBallPool);
-        go.AddComponent<PlayerHeroSkillBall>();
-        var body = new GameObject("Armature");
-        body.Transform.SetParent(go.Transform, worldPositionStays: false);
-        body.AddComponent(new Armature { SortingLayer = EffectLayer }).Load("Armatures/SkillBall/SkillBall");
-        return go;
-    });
+        var armature = ArmatureData.Require("Armatures/SkillBall/SkillBall");
+        return new(PrefabManager.SkillBallPool, () =>
+        {
+            var go = new GameObject(PrefabManager.SkillBallPool);
+            go.AddComponent<PlayerHeroSkillBall>();
+            var body = new GameObject("Armature");
+            body.Transform.SetParent(go.Transform, worldPositionStays: false);
+            body.AddComponent(new Armature { SortingLayer = EffectLayer }).Data = armature;
+            return go;
+        });
+    }
 
-    public static Template Cure() => new(PrefabManager.CureEffectPool, () =>
+    public static Template Cure()
     {
-        var go = new GameObject(PrefabManager.CureEffectPool);
-        go.AddComponent<PlayerHeroCure>();
-        var body = new GameObject("Armature");
-        body.Transform.SetParent(go.Transform, worldPositionStays: false);
-        body.AddComponent(new Armature { SortingLayer = EffectLayer }).Load("Armatures/Cure/Cure");
-        Emitter(go, "Sparkles", new Vector2(0f, 0.3f), EffectEmitters.Sparkles());
-        Emitter(go, "Crosses", new Vector2(0f, 0.6f), EffectEmitters.Crosses());
-        return go;
-    });
+        var armature = ArmatureData.Require("Armatures/Cure/Cure");
+        return new(PrefabManager.CureEffectPool, () =>
+        {
+            var go = new GameObject(PrefabManager.CureEffectPool);
+            go.AddComponent<PlayerHeroCure>();
+            var body = new GameObject("Armature");
+            body.Transform.SetParent(go.Transform, worldPositionStays: false);
+            body.AddComponent(new Armature { SortingLayer = EffectLayer }).Data = armature;
+            Emitter(go, "Sparkles", new Vector2(0f, 0.3f), EffectEmitters.Sparkles());
+            Emitter(go, "Crosses", new Vector2(0f, 0.6f), EffectEmitters.Crosses());
+            return go;
+        });
+    }
 
     private static ParticleEmitter Emitter(GameObject parent, string name, Vector2 at, ParticleEmitter emitter)
     {

@@ -17,29 +17,39 @@ public static class FighterTemplates
     /// <summary>Sorting layer of everything standing on the street (the background is far behind, effects in front).</summary>
     public const int FighterLayer = 0;
 
-    public static Template Hero() => new("PlayerHero", () =>
+    // The armatures are read when a template is made, as the scene is composed: a broken file stops the start
+    // instead of leaving a run without its hero or an empty pool.
+    public static Template Hero()
     {
-        var go = new GameObject("PlayerHero") { Tag = "Player" };
-        go.AddComponent<PlayerHero>();
-        go.AddComponent<PlayerHeroFSM>();
-        go.AddComponent<PlayerHeroAnimator>();
-        ArmatureAnchor(go, "Armatures/Hero/Hero");
-        ShadowTrail(go);
-        return go;
-    });
+        var armature = ArmatureData.Require("Armatures/Hero/Hero");
+        return new("PlayerHero", () =>
+        {
+            var go = new GameObject("PlayerHero") { Tag = "Player" };
+            go.AddComponent<PlayerHero>();
+            go.AddComponent<PlayerHeroFSM>();
+            go.AddComponent<PlayerHeroAnimator>();
+            ArmatureAnchor(go, armature);
+            ShadowTrail(go);
+            return go;
+        });
+    }
 
     /// <summary>The template of one enemy id; the body size grows with the kind (bruisers, elites and bosses are bigger).</summary>
-    public static Template Enemy(int id) => new(id.ToString(CultureInfo.InvariantCulture), () =>
+    public static Template Enemy(int id)
     {
-        var go = new GameObject("Enemy" + id.ToString(CultureInfo.InvariantCulture)) { Tag = "Enemy" };
-        var enemy = go.AddComponent<EnemyMonster>();
-        enemy.bodyWidth = BodyWidth(id);
-        enemy.bodyHeight = BodyHeight(id);
-        go.AddComponent<EnemyMonsterFSM>();
-        go.AddComponent<EnemyAnimator>();
-        ArmatureAnchor(go, $"Armatures/Enemy{id}/Enemy{id}");
-        return go;
-    });
+        var armature = ArmatureData.Require($"Armatures/Enemy{id}/Enemy{id}");
+        return new(id.ToString(CultureInfo.InvariantCulture), () =>
+        {
+            var go = new GameObject("Enemy" + id.ToString(CultureInfo.InvariantCulture)) { Tag = "Enemy" };
+            var enemy = go.AddComponent<EnemyMonster>();
+            enemy.bodyWidth = BodyWidth(id);
+            enemy.bodyHeight = BodyHeight(id);
+            go.AddComponent<EnemyMonsterFSM>();
+            go.AddComponent<EnemyAnimator>();
+            ArmatureAnchor(go, armature);
+            return go;
+        });
+    }
 
     /// <summary>Every enemy id the workbook's waves and challenges can produce.</summary>
     public static readonly int[] EnemyIds = [101, 102, 103, 201, 202, 203, 301, 302, 303, 401, 402, 403, 501, 502, 503];
@@ -60,12 +70,11 @@ public static class FighterTemplates
         _ => 1.82f,
     };
 
-    private static void ArmatureAnchor(GameObject root, string data)
+    private static void ArmatureAnchor(GameObject root, ArmatureData data)
     {
         var anchor = new GameObject("ArmatureAnchor");
         anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var armature = anchor.AddComponent(new Armature { SortingLayer = FighterLayer });
-        armature.Load(data);
+        anchor.AddComponent(new Armature { SortingLayer = FighterLayer }).Data = data;
     }
 
     // What the hero leaves behind in a dash: a hot streak with the hero's shape blurred into it, and dust.

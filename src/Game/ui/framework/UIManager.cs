@@ -27,6 +27,9 @@ public sealed class UIManager : Singleton<UIManager>
     public float CanvasWidth;
     public float CanvasHeight;
 
+    /// <summary>Forms the game opens by itself: the form path file must name a template for each, or the start stops.</summary>
+    public string[] RequiredForms = [];
+
     private Combo? combo;
 
     // Its own creation step stands in for the singleton check.
@@ -334,6 +337,7 @@ public sealed class UIManager : Singleton<UIManager>
         return true;
     }
 
+    // A broken file would leave the game running with no screen at all: the start stops and says why instead.
     private void InitUIFormsPathData()
     {
         try
@@ -343,9 +347,35 @@ public sealed class UIManager : Singleton<UIManager>
         }
         catch (JsonAnlysisException e)
         {
-            // Start without forms rather than not at all; every show request will say which form is missing.
-            EngineLog.LogError(e.Message + (e.InnerException is { } inner ? " (" + inner.Message + ")" : ""));
+            throw FormPathFileError(e.InnerException?.Message ?? e.Message, e);
         }
+        foreach (var (name, path) in _DicFormsPaths)
+        {
+            if (!ResourcesMgr.IsInsideContent(path)) throw FormPathFileError($"the form \"{name}\" has the path \"{path}\", {WhyOutside(path)}");
+        }
+        foreach (var name in RequiredForms)
+        {
+            if (!_DicFormsPaths.TryGetValue(name, out var path))
+                throw FormPathFileError($"the form \"{name}\" is not listed, and the game cannot run without it");
+            if (!Resources.HasTemplate(path))
+                throw FormPathFileError($"the form \"{name}\" has the path \"{path}\", where there is no form");
+        }
+    }
+
+    private static DataFileException FormPathFileError(string problem, Exception? inner = null)
+    {
+        var path = SysDefine.SYS_PATH_UIFORMS_CONFIG_INFO;
+        var file = Resources.Locate(path, ".txt", ".json") ?? Resources.ResolveInside(path) + ".json";
+        return new DataFileException("Form path file", file, problem, inner);
+    }
+
+    private static string WhyOutside(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "which is empty";
+        if (path.Contains('\0')) return "which holds a NUL character";
+        var rel = path.Replace('\\', '/');
+        if (Path.IsPathRooted(rel) || rel.StartsWith('/') || (rel.Length > 1 && rel[1] == ':')) return "which is not relative to the content folder";
+        return "which leaves the content folder";
     }
 
     // ---- battle widgets -------------------------------------------------------------------------------

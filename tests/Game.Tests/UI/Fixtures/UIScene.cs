@@ -20,6 +20,10 @@ internal sealed class UIScene : IDisposable
     public readonly LogCapture Log = new();
     public Canvas Canvas = null!;
     public UIManager Manager = null!;
+    /// <summary>What the manager is told the game cannot start without (the game scene names its own).</summary>
+    public string[] RequiredForms = [];
+    /// <summary>False leaves a missing form path file missing.</summary>
+    public bool DefaultFormsFile = true;
 
     /// <param name="ownContent">False keeps the game's content folder (for armatures and art).</param>
     public UIScene(int seed = 1, bool ownContent = true)
@@ -50,12 +54,15 @@ internal sealed class UIScene : IDisposable
     /// </summary>
     public UIScene Build(Vector2? reference = null, params string[] skipNodes)
     {
+        // The manager will not start without a form path file; a scene that needs no forms gets one naming none.
+        if (DefaultFormsFile && Resources.ContentRoot == Path.GetFullPath(ContentDir) && !File.Exists(Path.Combine(ContentDir, FormsFile + ".json"))) WriteForms();
         using (Runtime.Scene.DeferAwake())
         {
             Canvas = GameScene.BuildCanvas(framework: false);
             if (reference is { } r) Canvas.ReferenceResolution = r;
             foreach (var name in skipNodes) Runtime.Scene.DestroyImmediate(Canvas.Transform.Find(name)!.GameObject);
             Manager = Canvas.GetComponentInChildren<UIManager>()!;
+            Manager.RequiredForms = RequiredForms;
         }
         return this;
     }

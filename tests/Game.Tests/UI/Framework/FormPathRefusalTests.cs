@@ -36,8 +36,9 @@ public sealed class FormPathRefusalTests : IDisposable
             go.AddComponent<JournalForm>().Journal = new();
             return go;
         }));
-        scene.Path("Evil", path).Build();
-        Assert.Equal(path, scene.Manager._DicFormsPaths["Evil"]);
+        // The form path file refuses such a path at start-up; a map filled in code meets the loader's own check.
+        scene.Build();
+        scene.Manager._DicFormsPaths["Evil"] = path;
 
         scene.Manager.ShowUIForms("Evil");
 
