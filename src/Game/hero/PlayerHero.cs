@@ -5,6 +5,7 @@ using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Enemies;
+using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
 using UIFW;
@@ -105,6 +106,12 @@ public sealed class PlayerHero : Component
             return (crit + 1000f) / (4f * crit + 30000f);
         }
     }
+
+    /// <summary>How many times his normal speed the hero attacks at: 1, raised by a running Speed scroll (1.2 for +20 %).</summary>
+    public float AttackSpeedRate => 1f + (ItemManager.Instance?.ScrollAtkSpeedCoe ?? 0f);
+
+    /// <summary>Seconds he waits before a new attack sequence at his attack speed; his moves play faster by the same rate.</summary>
+    public float AttackInterval => AttackRate / AttackSpeedRate;
 
     /// <summary>Health over maximum health for the bar; 0 when the maximum is not positive.</summary>
     public float HealthFraction

@@ -1,6 +1,7 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
+using IdleBrawler.Game.Progression;
 
 namespace IdleBrawler.Game.Heroes;
 
@@ -51,6 +52,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>
         t.LocalRotation = 0f;
         RefreshRebornCoe();
         ApplyWornEquipment(hero);
+        // The scrolls still running belong to the player, not to the hero of the run they were used in.
+        ItemManager.Instance?.OnHeroCreated(hero);
     }
 
     public void ResetNullPlayer()

@@ -146,12 +146,29 @@ public static class GameScene
         return sound;
     }
 
-    /// <summary>The platform's analytics and the item manager with the skill icons.</summary>
+    /// <summary>The platform's analytics and texts, and the item manager with the icon lists of every list row.</summary>
     public static void BuildServices()
     {
         Manager<SDKManager>();
-        Manager<ItemManager>().SkillIconList = SkillIcons();
+        Manager<LanguageManager>();
+        var items = Manager<ItemManager>();
+        items.SkillIconList = SkillIcons();
+        items.ScrollIconList = Icons("UI/Icons/Scroll/scroll_", "attack", "speed", "defence", "coin");
+        items.CurrencySmallIconList = Icons("UI/Icons/Currency/currency_", "gold", "diamond", "reincarn");
+        items.EquipIconList = Icons("UI/Icons/Equip/equip_", "cloth", "pants", "hat");
+        // The store offers by their icon index, then the wave rewards by item type - 1, so both kinds of row find
+        // their picture in the one list once the reward rows index past the six offers.
+        items.StoreIconList = [.. Icons("UI/Icons/Store/store_", StoreIconNames), .. Icons("UI/Icons/Reward/reward_", RewardIconNames)];
+        items.StoreGrayIconList =
+            [.. Icons("UI/Icons/Store/store_", Gray(StoreIconNames)), .. Icons("UI/Icons/Reward/reward_", Gray(RewardIconNames))];
     }
+
+    private static readonly string[] StoreIconNames = ["gold_small", "gold_large", "diamond_small", "diamond_large", "reincarn_small", "reincarn_large"];
+    private static readonly string[] RewardIconNames = ["gold", "diamond", "reincarn", "cloth", "pants", "hat", "scroll"];
+
+    private static string[] Gray(string[] names) => Array.ConvertAll(names, n => n + "_gray");
+
+    private static List<Sprite> Icons(string prefix, params string[] names) => names.Select(n => Sprite.Load(prefix + n)).ToList();
 
     /// <summary>Names of the canvas nodes, in drawing order: the battle widgets first, so every form covers them.</summary>
     public static readonly string[] CanvasNodes =

@@ -12,6 +12,7 @@ public sealed class SecondCopyTests : IDisposable
 
     private string SaveFile => Path.Combine(data.Path, "Configs", "DataFile", "data.svd");
     private string LogFile => Path.Combine(data.Path, "Logs", "IdleBrawler.log");
+    private string EventsFile => Path.Combine(data.Path, "Logs", Platform.LocalAnalytics.FileName);
 
     [Fact]
     public void A_second_copy_says_so_in_one_line_exits_1_and_writes_nothing_and_the_lock_ends_with_the_first()
@@ -32,6 +33,8 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Equal(before, Snapshot());
         Assert.False(File.Exists(LogFile + ".old"), "the second copy turned the first one's log over");
         Assert.DoesNotContain("Another copy", File.ReadAllText(LogFile));
+        // The first copy's one activation at most: no second copy got as far as recording one.
+        Assert.True(!File.Exists(EventsFile) || File.ReadAllLines(EventsFile).Length <= 1, "a second copy recorded an activation");
         Assert.False(first.HasExited);
 
         // killed without a chance to let go: the operating system frees the folder with the process
@@ -62,10 +65,10 @@ public sealed class SecondCopyTests : IDisposable
         }
     }
 
-    // Every file but the first copy's log (which it may go on writing) and the lock it holds, with its bytes.
+    // Every file but the first copy's log and analytics (which it may go on writing) and the lock it holds, with its bytes.
     private Dictionary<string, string> Snapshot() =>
         Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories)
-            .Where(f => f != LogFile && Path.GetFileName(f) != DataFolderLock.FileName)
+            .Where(f => f != LogFile && f != EventsFile && Path.GetFileName(f) != DataFolderLock.FileName)
             .ToDictionary(f => Path.GetRelativePath(data.Path, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 
     internal static void WaitUntil(Func<bool> condition, GameProcess game, int timeoutMs = 60_000)

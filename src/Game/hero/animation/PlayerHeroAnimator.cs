@@ -174,7 +174,7 @@ public sealed class PlayerHeroAnimator : Component
         animFrenzyRate = MathF.Min(hero.FrenzyRate, 1.4f);
         var n = atkSequence.Count;
         var speed = n > 2 && sequenceIndex == n - 1 ? attackBigAnimRate : attackAnimRate;
-        PlayAnim(atkSequence[sequenceIndex], AnimType.TypeOnce, speed * animFrenzyRate);
+        PlayAnim(atkSequence[sequenceIndex], AnimType.TypeOnce, speed * animFrenzyRate * hero.AttackSpeedRate);
         PlayerHeroSound.Instance?.PlayAttackSound(hero);
         sequenceIndex += 1;
     }

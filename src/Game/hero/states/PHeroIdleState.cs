@@ -15,7 +15,7 @@ public sealed class PHeroIdleState : PHeroBaseState
         base.Enter();
         PlayAnim(PlayerHeroAnimator.ACTOR_IDLE, AnimType.TypeLoop);
         // Between two moves of a sequence the next one follows at once; a finished sequence waits the full delay.
-        attackDelay = Animator.IsInAtkAnimSequence() ? 0f : Owner.AttackRate;
+        attackDelay = Animator.IsInAtkAnimSequence() ? 0f : Owner.AttackInterval;
         SuperFSM.SetUpdateFrequency(1);
     }
 
@@ -29,7 +29,7 @@ public sealed class PHeroIdleState : PHeroBaseState
 
         if (moveTarget is not null && hero.IsEnemyInAttack(moveTarget))
         {
-            if (!Animator.IsInAtkAnimSequence() && attackDelay < hero.AttackRate)
+            if (!Animator.IsInAtkAnimSequence() && attackDelay < hero.AttackInterval)
             {
                 Animator.ResetAtkAnimSequence();
                 return;
