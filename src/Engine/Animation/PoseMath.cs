@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace IdleBrawler.Engine.Animation;
 
@@ -27,8 +27,19 @@ internal static class PoseMath
     /// Bit for bit the same: a part whose inputs match its last ones is left as it was, which must then be exactly
     /// what computing it again would give (even the sign of a zero).
     /// </summary>
-    public static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+    public static bool SameBits<T>(in T a, in T b) where T : unmanaged
+    {
+        // eight bytes at a time: the size is a constant of T, so this is a handful of compares, no loop over a span
+        ref var x = ref Unsafe.As<T, byte>(ref Unsafe.AsRef(in a));
+        ref var y = ref Unsafe.As<T, byte>(ref Unsafe.AsRef(in b));
+        var size = Unsafe.SizeOf<T>();
+        var i = 0;
+        for (; i + 8 <= size; i += 8)
+            if (Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref x, i)) != Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref y, i))) return false;
+        for (; i < size; i++)
+            if (Unsafe.Add(ref x, i) != Unsafe.Add(ref y, i)) return false;
+        return true;
+    }
 
     /// <summary>The exact map from a transform's local space to the world, read off the transform itself.</summary>
     public static Matrix3x2 LocalToWorld(Transform t, out float z)

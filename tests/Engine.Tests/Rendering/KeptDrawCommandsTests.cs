@@ -85,4 +85,16 @@ public sealed class KeptDrawCommandsTests : IDisposable
         Assert.NotEqual(frozen, Draw());
         Assert.Equal(computed + 1, armature.PoseComputations);
     }
+
+    [Fact]
+    public void Kept_parts_are_matched_bit_for_bit()
+    {
+        var m = new Matrix3x2(1f, 2f, 3f, 4f, 5f, 6f);
+        Assert.True(PoseMath.SameBits(m, new Matrix3x2(1f, 2f, 3f, 4f, 5f, 6f)));
+        // the last bytes count too, and a zero's sign (which an angle read off the matrix keeps)
+        Assert.False(PoseMath.SameBits(m, m with { M32 = 6.0000005f }));
+        Assert.False(PoseMath.SameBits(new BonePose(0f, 0f, 0f, 1f, 1f), new BonePose(0f, 0f, 0f, 1f, -0f)));
+        Assert.False(PoseMath.SameBits(Vector4.Zero, new Vector4(0f, 0f, 0f, -0f)));
+        Assert.True(PoseMath.SameBits(new Vector4(float.NaN), new Vector4(float.NaN)));
+    }
 }
