@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 namespace IdleBrawler.Benchmarks;
 
 /// <summary>
-/// One headless frame of the battle with 20, 50 and 200 enemies alive (enemies that do not die, topped up
+/// One headless frame of the battle with 20, 50, 200 and 1,000 enemies alive (enemies that do not die, topped up
 /// before each frame). The cost should grow about linearly with the crowd.
 /// </summary>
 [MemoryDiagnoser]
@@ -11,7 +11,7 @@ public class BattleCrowdBenchmarks
 {
     private BattleWorld world = null!;
 
-    [Params(20, 50, 200)]
+    [Params(20, 50, 200, 1000)]
     public int Enemies { get; set; }
 
     [GlobalSetup]

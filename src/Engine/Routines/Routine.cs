@@ -17,12 +17,27 @@ public sealed class Routine
     internal double ResumeAt;
     internal Func<bool>? Condition;
     internal Routine? Awaited;
+    // still in the scheduler's list (a finished routine leaves it at the end of the frame's step)
+    internal bool Listed;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
         Stack[0] = body;
         Depth = 1;
+    }
+
+    /// <summary>Makes a finished routine new again with another body.</summary>
+    internal void Rewind(IEnumerator body)
+    {
+        Array.Clear(Stack);
+        Stack[0] = body;
+        Depth = 1;
+        Wait = WaitKind.Frame;
+        ResumeAt = 0;
+        Condition = null;
+        Awaited = null;
+        IsDone = false;
     }
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

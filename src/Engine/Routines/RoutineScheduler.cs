@@ -10,11 +10,22 @@ internal sealed class RoutineScheduler
 
     public int Count => running.Count;
 
-    public Routine Start(Component owner, IEnumerator body)
+    /// <summary>
+    /// Starts <paramref name="body"/>; in <paramref name="reuse"/> when that is a finished routine of the same
+    /// owner that has left the list, so it still runs after every routine started before it.
+    /// </summary>
+    public Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
-        var r = new Routine(owner, body);
+        Routine r;
+        if (reuse is { IsDone: true, Listed: false } && reuse.Owner == owner)
+        {
+            r = reuse;
+            r.Rewind(body);
+        }
+        else r = new Routine(owner, body);
         (owner.routines ??= new List<Routine>()).Add(r);
         running.Add(r);
+        r.Listed = true;
         Advance(r);
         return r;
     }
@@ -35,7 +46,11 @@ internal sealed class RoutineScheduler
 
     public void Clear()
     {
-        foreach (var r in running) r.IsDone = true;
+        foreach (var r in running)
+        {
+            r.IsDone = true;
+            r.Listed = false;
+        }
         running.Clear();
     }
 
@@ -62,7 +77,12 @@ internal sealed class RoutineScheduler
         }
         if (compactNeeded)
         {
-            running.RemoveAll(static r => r.IsDone);
+            running.RemoveAll(static r =>
+            {
+                if (!r.IsDone) return false;
+                r.Listed = false;
+                return true;
+            });
             compactNeeded = false;
         }
     }

@@ -86,6 +86,19 @@ public abstract class Component : EngineObject
         return GameObject.Scene.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a routine in the handle of a finished one (ended, stopped, or stopped with its object) so that a
+    /// routine started again at each reuse of a pooled object allocates nothing; a handle still running, not
+    /// this component's, or null gets a new routine as <see cref="StartCoroutine(IEnumerator)"/> does. The old
+    /// handle then stands for the new routine: keep it only where it is passed back here.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine, Routine? reuse)
+    {
+        if (!GameObject.ActiveInHierarchy || IsDestroyed)
+            throw new InvalidOperationException($"Routine cannot be started: '{GameObject.Name}' is inactive.");
+        return GameObject.Scene.Routines.Start(this, routine, reuse);
+    }
+
     public void StopCoroutine(Routine? routine)
     {
         if (routine is null) return;

@@ -44,6 +44,7 @@ public sealed class GameObject : EngineObject
         if (component.GameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         components.Add(component);
+        UI.RectNode.ShapeVersion++;
         Scene.RegisterComponent(component);
         if (ActiveInHierarchy) Scene.Activate(component);
         return component;
@@ -102,7 +103,9 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value || IsDestroyed) return;
         activeSelf = value;
+        var was = ActiveInHierarchy;
         RefreshHierarchyActive();
+        if (ActiveInHierarchy != was) Transform.StructureChanged();
     }
 
     internal void OnParentChanged() => RefreshHierarchyActive();

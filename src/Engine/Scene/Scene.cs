@@ -91,6 +91,7 @@ public sealed class Scene
         if (c.Enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
+            UI.Canvas.PartSwitched(c);
             try { c.InvokeOnEnable(); } catch (Exception e) { Report(e, c); }
             if (!c.started && !c.queuedForStart)
             {
@@ -110,6 +111,7 @@ public sealed class Scene
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
+        UI.Canvas.PartSwitched(c);
         try { c.InvokeOnDisable(); } catch (Exception e) { Report(e, c); }
     }
 
@@ -128,39 +130,39 @@ public sealed class Scene
         pendingStart.Clear();
     }
 
-    internal void RunUpdate()
-    {
-        var list = updaters;
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
-            try { c.InvokeUpdate(); } catch (Exception e) { Report(e, c); }
-        }
-    }
+    internal void RunUpdate() => RunEach<UpdateCall>(updaters);
+    internal void RunLateUpdate() => RunEach<LateUpdateCall>(lateUpdaters);
+    internal void RunFixedUpdate() => RunEach<FixedUpdateCall>(fixedUpdaters);
 
-    internal void RunLateUpdate()
-    {
-        var list = lateUpdaters;
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
-            try { c.InvokeLateUpdate(); } catch (Exception e) { Report(e, c); }
-        }
-    }
+    // one loop for the three phases, made for each call so the call is direct
+    private interface IFrameCall { void Run(Component c); }
+    private struct UpdateCall : IFrameCall { public readonly void Run(Component c) => c.InvokeUpdate(); }
+    private struct LateUpdateCall : IFrameCall { public readonly void Run(Component c) => c.InvokeLateUpdate(); }
+    private struct FixedUpdateCall : IFrameCall { public readonly void Run(Component c) => c.InvokeFixedUpdate(); }
 
-    internal void RunFixedUpdate()
+    // Every started, enabled component of the list in order, as many as it held when the phase began. The guard
+    // sits outside the loop so the loop itself stays tight; a throwing component is reported and the phase goes
+    // on with the next one.
+    private static void RunEach<TCall>(List<Component> list) where TCall : struct, IFrameCall
     {
-        var list = fixedUpdaters;
+        var call = default(TCall);
         var n = list.Count;
-        for (var i = 0; i < n; i++)
+        var i = 0;
+        while (i < n)
         {
-            var c = list[i];
-            if (!c.started || !c.enabledCalled || c.IsDestroyed) continue;
-            try { c.InvokeFixedUpdate(); } catch (Exception e) { Report(e, c); }
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = list[i];
+                    if (c.started && c.enabledCalled && !c.IsDestroyed) call.Run(c);
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, list[i]);
+                i++;
+            }
         }
     }
 
@@ -276,6 +278,7 @@ public sealed class Scene
         if (c.IsDestroyed) return;
         Deactivate(c);
         c.IsDestroyed = true;
+        UI.RectNode.ShapeVersion++;
         compactNeeded = true;
         if (!c.awoken) return;
         try { c.InvokeOnDestroy(); } catch (Exception e) { Report(e, c); }

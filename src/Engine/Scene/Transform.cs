@@ -15,29 +15,99 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    // The canvas whose last layout placed this transform, that layout's number and the node it placed: a
+    // canvas lays out again only when something it placed has changed since.
+    internal UI.Canvas? layoutCanvas;
+    internal int layoutPass;
+    internal UI.RectNode? layoutNode;
+    internal bool layoutQueued;
+
+    /// <summary>True when the canvas's latest layout placed this transform.</summary>
+    internal bool PlacedBy(UI.Canvas canvas) => layoutCanvas == canvas && layoutPass == canvas.LayoutPass;
+
+    // moved, scaled, turned or resized: the canvas that placed it redoes this subtree only
+    internal void Moved()
+    {
+        var c = layoutCanvas;
+        if (c is not null && layoutPass == c.LayoutPass) c.MarkMoved(this);
+    }
+
+    /// <summary>
+    /// Something that decides what a canvas shows changed here (activity, parent, sibling order, a UI component
+    /// on or off): the nearest transform up from here that the canvas placed tells which canvas lays out again.
+    /// <paramref name="pointer"/>: the change may also move what the pointer can hit.
+    /// </summary>
+    internal void StructureChanged(bool pointer) => PlacingCanvas()?.MarkStructure(pointer);
+
+    /// <summary>The same for this object and everything below it: the pointer counts when that can move a target.</summary>
+    internal void StructureChanged()
+    {
+        if (PlacingCanvas() is { } c) c.MarkStructure(UI.Canvas.AffectsPointer(this));
+    }
+
+    private UI.Canvas? PlacingCanvas()
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            var c = t.layoutCanvas;
+            if (c is not null && t.layoutPass == c.LayoutPass) return c;
+        }
+        return null;
+    }
+
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // the value is stored even when equal: -0 stays -0
+            var moved = localPosition != value;
+            localPosition = value;
+            if (moved) Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            var moved = localScale != value;
+            localScale = value;
+            if (moved) Moved();
+        }
+    }
+
     /// <summary>Degrees about the z axis, relative to the parent.</summary>
-    public float LocalRotation { get => localRotation; set => localRotation = value; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var moved = localRotation != value;
+            localRotation = value;
+            if (moved) Moved();
+        }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees.</summary>
     public float Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>Product of the scales up the hierarchy (exact as long as rotated parents scale uniformly).</summary>
@@ -91,15 +161,18 @@ public sealed class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
         var scene = GameObject.Scene;
+        StructureChanged();
+        UI.RectNode.ShapeVersion++;
         if (Parent is null) scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
         if (parent is null) scene.AddRoot(this); else parent.children.Add(this);
+        StructureChanged();
         if (worldPositionStays)
         {
             Position = worldPos;
             Rotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         GameObject.OnParentChanged();
     }
@@ -114,6 +187,7 @@ public sealed class Transform
         var list = Siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        StructureChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -157,6 +231,8 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
+        StructureChanged();
+        UI.RectNode.ShapeVersion++;
         if (Parent is null) GameObject.Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = null;
     }

@@ -32,6 +32,28 @@ public static class GameUtils
         return quotient.ToString("0.00", CultureInfo.InvariantCulture) + suffix;
     }
 
+    /// <summary>The characters of <see cref="GetFormat"/> written into <paramref name="into"/> (32 always do); returns their count.</summary>
+    public static int FormatInto(long price, Span<char> into)
+    {
+        float divisor;
+        char suffix;
+        if (price >= 1_000_000_000_000_000) { divisor = 1e15f; suffix = 'q'; }
+        else if (price >= 1_000_000_000_000) { divisor = 1e12f; suffix = 't'; }
+        else if (price >= 1_000_000_000) { divisor = 1e9f; suffix = 'b'; }
+        else if (price >= 1_000_000) { divisor = 1e6f; suffix = 'm'; }
+        else if (price >= 1_000) { divisor = 1e3f; suffix = 'k'; }
+        else
+        {
+            price.TryFormat(into, out var digits, default, CultureInfo.InvariantCulture);
+            return digits;
+        }
+
+        var quotient = (float)price / divisor;
+        quotient.TryFormat(into, out var n, "0.00", CultureInfo.InvariantCulture);
+        into[n] = suffix;
+        return n + 1;
+    }
+
     /// <summary>
     /// <paramref name="num"/> distinct integers of [min, max] in drawing order, or null (after a log line) when the
     /// range holds fewer than <paramref name="num"/>.

@@ -1,4 +1,3 @@
-using System.Collections;
 using IdleBrawler.Engine;
 
 namespace IdleBrawler.Game.Core;
@@ -13,16 +12,14 @@ public sealed class ParticleAuto : Component
         var components = GameObject.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is IRestartOnEnable r) r.Restart();
-        StartCoroutine(ReturnLater());
+        // one return routine per effect object, started again in the handle of the last
+        if (returnLater is null || returning is { IsDone: false }) returnLater = new DelayedCall(lifetime, ReturnToPool);
+        returnLater.Seconds = lifetime;
+        returning = StartCoroutine(returnLater.Rewind(), returning);
     }
 
-    // one wait per effect object, made again only if its lifetime is changed
-    private WaitForSeconds? wait;
+    private DelayedCall? returnLater;
+    private Routine? returning;
 
-    private IEnumerator ReturnLater()
-    {
-        if (wait is null || wait.Seconds != lifetime) wait = new WaitForSeconds(lifetime);
-        yield return wait;
-        ObjectPooler.instance?.DestroyGameObject(GameObject);
-    }
+    private void ReturnToPool() => ObjectPooler.instance?.DestroyGameObject(GameObject);
 }

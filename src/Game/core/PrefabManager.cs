@@ -22,7 +22,17 @@ public sealed class PrefabManager : Singleton<PrefabManager>
     /// <summary>A new hero from his template every call; the hero is not pooled.</summary>
     public PlayerHero? GetPlayerHeroControlObj() => playerHeroObj?.Instantiate().GetComponent<PlayerHero>();
 
-    public EnemyMonster? GetEnemyObj(int enemyID) => GetPooled<EnemyMonster>(enemyID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public EnemyMonster? GetEnemyObj(int enemyID) => GetPooled<EnemyMonster>(EnemyPoolName(enemyID));
+
+    // an enemy's pool is named by its id: the few names are made once, not at every spawn
+    private static readonly Dictionary<int, string> enemyPoolNames = new();
+
+    private static string EnemyPoolName(int enemyID)
+    {
+        if (!enemyPoolNames.TryGetValue(enemyID, out var name))
+            enemyPoolNames[enemyID] = name = enemyID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return name;
+    }
     public Damage? GetDamageObj(bool isCritical) => GetPooled<Damage>(isCritical ? CriticalDamagePool : DamagePool);
     public BloodUIBar? GetBloodBarObj() => GetPooled<BloodUIBar>(BloodBarPool);
     public PlayerHeroSkillBall? GetPlayerHeroSkillBallObj() => GetPooled<PlayerHeroSkillBall>(SkillBallPool);

@@ -101,7 +101,10 @@ public abstract class MonoFSM : Component, IFSM
     /// <summary>Starts one more manual routine when the period is positive; a routine started earlier keeps running.</summary>
     public virtual void StartManualExecute()
     {
-        if (ManualUpdateFrequency > 0) ManualRoutine = StartCoroutine(ManualExecute());
+        if (ManualUpdateFrequency <= 0) return;
+        // a pooled enemy starts its routine again at each spawn: the finished one's handle and body serve again
+        ticks ??= new ManualTicks(this);
+        ManualRoutine = StartCoroutine(ticks, ManualRoutine);
     }
 
     public virtual void StopManualExecute()
@@ -127,21 +130,29 @@ public abstract class MonoFSM : Component, IFSM
         if (ManualRoutine is null) StartManualExecute();
     }
 
-    /// <summary>The manual routine: a tick at once, then one per period, the period read as each wait begins.</summary>
-    protected IEnumerator ManualExecute()
+    // The body of the manual routine: a tick at once, then one per period, the period read as each wait begins.
+    // It keeps no state of its own, so one object serves every routine of the machine.
+    private sealed class ManualTicks(MonoFSM machine) : IEnumerator
     {
-        while (true)
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
         {
-            OnManualExecute();
-            yield return PeriodWait();
+            machine.OnManualExecute();
+            Current = machine.PeriodWait();
+            return true;
         }
+
+        public void Reset() { }
     }
 
-    // Waits are immutable and read once when they begin, so one per period value serves every routine.
+    private ManualTicks? ticks;
+
+    // A wait is read once, when it is yielded, so one serves every routine of the machine.
     private WaitForSeconds PeriodWait()
     {
-        var period = ManualUpdateFrequency;
-        if (periodWait is null || periodWait.Seconds != period) periodWait = new WaitForSeconds(period);
+        periodWait ??= new WaitForSeconds(0f);
+        periodWait.Seconds = ManualUpdateFrequency;
         return periodWait;
     }
 

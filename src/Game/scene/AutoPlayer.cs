@@ -43,6 +43,8 @@ public sealed class AutoPlayer : Component
     private const float MovedPixels = 6f;
 
     private readonly Watch[] watches = new Watch[Targets.Count];
+    // the buttons as last found, so each frame does not search the forms by name again
+    private readonly Transform?[] found = new Transform?[Targets.Count];
     private double busyUntil;
     private bool gameOverShown;
     private int gameOverWave;
@@ -71,7 +73,7 @@ public sealed class AutoPlayer : Component
         {
             var (form, button) = Targets[i];
             ref var w = ref watches[i];
-            if (FindPressable(ui, form, button) is not { } rect)
+            if (FindPressable(ui, form, button, ref found[i]) is not { } rect)
             {
                 if (w.Shown && LogButtons) EngineLog.Log($"Button {form}/{button} is gone");
                 w = default;
@@ -112,10 +114,18 @@ public sealed class AutoPlayer : Component
     /// </summary>
     public static UIRect? FindPressable(UIManager ui, string formName, string buttonName)
     {
+        Transform? none = null;
+        return FindPressable(ui, formName, buttonName, ref none);
+    }
+
+    private static UIRect? FindPressable(UIManager ui, string formName, string buttonName, ref Transform? known)
+    {
         if (!ui.IsUIFormShown(formName) || !FormOnTop(ui, formName)) return null;
         var form = ui._DicCurrentShowUIForms[formName];
         if (form is MainUIForm { _loadingBg: { } cover } && cover.IsAlive() && cover.ActiveInHierarchy) return null;
-        var node = UINodeHelper.FindTheChildNode(form.GameObject, buttonName);
+        var node = known is { } k && !k.GameObject.IsDestroyed && k.GameObject.Name == buttonName && k.IsChildOf(form.Transform)
+            ? k
+            : known = UINodeHelper.FindTheChildNode(form.GameObject, buttonName);
         if (node is null || !node.GameObject.ActiveInHierarchy) return null;
         var go = node.GameObject;
         if (go.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return null;

@@ -15,6 +15,8 @@ public sealed class LevelManager : Singleton<LevelManager>
 {
     private static readonly WaitForSeconds oneSecond = new(1f);
     private static readonly WaitForSeconds twoSeconds = new(2f);
+    // the pauses between spawns, set anew before each (a wait is read when it is yielded)
+    private readonly WaitForSeconds spawnWait = new(0f), fillerWait = new(0f);
 
     public bool IsBossComing { get; set; }
     public bool waitingBossComing;
@@ -223,7 +225,8 @@ public sealed class LevelManager : Singleton<LevelManager>
             var n = left.Count;
             if (n == 0) yield break;
             var c = MathF.Min(0.15f * GameRandom.Range(1, n + 1), 2f);
-            yield return new WaitForSeconds(GameRandom.Range(0.3f * c, 2f * c));
+            spawnWait.Seconds = GameRandom.Range(0.3f * c, 2f * c);
+            yield return spawnWait;
         }
     }
 
@@ -241,7 +244,8 @@ public sealed class LevelManager : Singleton<LevelManager>
             counter += 1;
             if (IsBossComing) yield break;
             var c = 0.15f * GameRandom.Range(1, 10);
-            yield return new WaitForSeconds(GameRandom.Range(0.3f * c, 2f * c));
+            fillerWait.Seconds = GameRandom.Range(0.3f * c, 2f * c);
+            yield return fillerWait;
         }
     }
 

@@ -68,9 +68,10 @@ public sealed class BattleWidgetsInGameTests
         var hurt = game.InWorld.First(e => e.Health < e.maxHealth && e.bloodBar is not null);
         Assert.True(hurt.bloodBar!.isShow);
 
-        // bars sit over their owners' heads on screen
+        // bars sit over their owners' heads on screen, in frames that are drawn
         var camera = BattleGame.Camera.cameraMain!;
-        game.Frames(1);
+        game.Host.Draw = true;
+        game.Frames(2);
         var heroPixel = camera.WorldToScreenPoint(hero.Transform.Position);
         var barCentre = heroBar.GetComponent<RectNode>()!.ScreenRect.Center;
         Assert.InRange(barCentre.X - heroPixel.X, -10f, 10f);

@@ -18,7 +18,8 @@ public sealed class ComboCounterTests : IDisposable
     public void Hidden_once_the_game_runs_then_shown_with_the_count_near_its_place_for_two_seconds()
     {
         Assert.True(Node.ActiveSelf);
-        ui.Frames(1);
+        // drawn frames, as in a window: the pulse is only played for a canvas that is drawn
+        ui.DrawnFrames(1);
         Assert.False(Node.ActiveSelf);
         var start = Counter.rectTrans!.Transform.LocalPosition;
 
@@ -29,7 +30,7 @@ public sealed class ComboCounterTests : IDisposable
         Assert.InRange(offset.X, -80f, -41f);
         Assert.InRange(offset.Y, 60f, 99f);
 
-        ui.Frames(6);
+        ui.DrawnFrames(6);
         Assert.True(Counter.rectTrans.Transform.LocalScale.X > 1f);
         ui.Frames(114);
         Assert.True(Node.ActiveSelf);

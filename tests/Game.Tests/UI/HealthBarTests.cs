@@ -105,17 +105,37 @@ public sealed class HealthBarTests : IDisposable
         var bar = TakeBar();
         bar.InitHero(hero);
         Assert.Equal(factor, bar.HeightFactor, 3);
-        scene.Frames(1);
+        // the first drawn frame puts the canvas on screen; from the next the bar follows
+        scene.DrawnFrames(2);
         var before = bar.Transform.LocalPosition;
 
         hero.Transform.Position += new Vector3(0.5f, 1f, 0f);
-        scene.Frames(1);
+        scene.DrawnFrames(1);
         var moved = bar.Transform.LocalPosition - before;
 
         // the canvas spans the window: its units over the camera's view, then the height correction
         var canvas = scene.Ui.Canvas.Size;
         Assert.Equal(0.5f * canvas.X / (2f * scene.Camera.HalfWidth), moved.X, 2);
         Assert.Equal(canvas.Y / (2f * scene.Camera.OrthographicSize) * factor, moved.Y, 1);
+    }
+
+    [Fact]
+    public void A_bar_nobody_draws_stays_put_and_catches_up_with_its_owner_once_frames_are_drawn_again()
+    {
+        var hero = NewHero(new Vector3(0f, -2f, 0f));
+        var bar = TakeBar();
+        bar.InitHero(hero);
+        scene.DrawnFrames(2);
+        var before = bar.Transform.LocalPosition;
+
+        scene.Frames(30);
+        hero.Transform.Position += new Vector3(0.5f, 0f, 0f);
+        scene.Frames(5);
+        Assert.Equal(before, bar.Transform.LocalPosition);
+
+        scene.DrawnFrames(2);
+        var canvas = scene.Ui.Canvas.Size;
+        Assert.Equal(0.5f * canvas.X / (2f * scene.Camera.HalfWidth), bar.Transform.LocalPosition.X - before.X, 2);
     }
 
     [Fact]

@@ -20,13 +20,29 @@ public sealed class Canvas : Renderer
     private static long created;
 
     private readonly List<Graphic> drawOrder = new();
+    private readonly List<Transform> moved = new();
     private RectNode? node;
-    private long laidOutFrame = -1;
     private Matrix3x2 toScreen;
+    private int layoutPass;
+    private readonly List<Graphic> targets = new();
+    private bool pictureDirty = true, pointerDirty = true, pointerMoved, laying;
+    private int laidWidth, laidHeight;
+    private Vector2 laidReference;
+    private long lastDrawnFrame = -1;
 
     internal long CreationIndex { get; } = ++created;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    private Vector2 referenceResolution = DefaultReferenceResolution;
+
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            referenceResolution = value;
+            RectNode.ShapeVersion++;
+        }
+    }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor
@@ -60,6 +76,9 @@ public sealed class Canvas : Renderer
 
     internal List<Graphic> DrawOrder => drawOrder;
 
+    /// <summary>The raycast targets among the graphics, in draw order, as the last layout found them.</summary>
+    internal List<Graphic> Targets => targets;
+
     /// <summary>A window pixel as a canvas point, in units from the canvas's bottom-left corner.</summary>
     public Vector2 ScreenToCanvasPoint(Vector2 pixel)
     {
@@ -89,15 +108,33 @@ public sealed class Canvas : Renderer
     }
 
     protected override void Awake() => _ = Node;
-    protected override void OnEnable() => CanvasRegistry.Add(this);
-    protected override void OnDisable() => CanvasRegistry.Remove(this);
+
+    protected override void OnEnable()
+    {
+        CanvasRegistry.Add(this);
+        Version++;
+    }
+
+    protected override void OnDisable()
+    {
+        CanvasRegistry.Remove(this);
+        Version++;
+    }
+
+    // a target switched on or off after the layout listed the targets
+    internal static void PointerTargetChanged(Graphic g)
+    {
+        if (g.GameObject is not null) g.Transform.StructureChanged(pointer: true);
+    }
+
     protected override void Update() => UIPointer.Process();
 
     protected override void Draw(DrawList list, Camera? camera)
     {
         if (!IsRoot) return;
-        // again at draw time: updates after the pointer pass may have moved things
-        Layout();
+        // updates after the pointer pass may have moved things
+        EnsureLayout();
+        lastDrawnFrame = Time.FrameCount;
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var g = drawOrder[i];
@@ -105,19 +142,180 @@ public sealed class Canvas : Renderer
         }
     }
 
+    /// <summary>
+    /// True while frames draw this canvas (it drew within the last few frames; a window may run a few updates
+    /// between two draws). Widgets that only follow the world for the picture skip that work otherwise.
+    /// </summary>
+    public bool IsDrawn => lastDrawnFrame >= 0 && Time.FrameCount - lastDrawnFrame <= DrawnWithinFrames;
+
+    internal const int DrawnWithinFrames = 8;
+
+    // ---- layout, redone only for what changed ------------------------------------------------------
+    // Each layout has a number; a transform remembers the canvas and the number of the layout that placed
+    // it. A change to a placed transform marks the canvas: a move redoes that subtree, anything else (an
+    // object or UI component switched, a parent or sibling order changed) the whole tree. The picture and the
+    // pointer keep their own marks: a damage number that comes and goes changes only the picture, which a
+    // game nobody watches never lays out, while the pointer's raycast targets stay laid out as they were.
+
+    /// <summary>Goes up whenever what the pointer can hit may have changed: its layout, a canvas on or off.</summary>
+    internal static int Version { get; private set; }
+
+    internal int LayoutPass => layoutPass;
+
+    /// <summary>A UI component was switched on or off: the canvas above it lays out again, for the pointer too if it can take it.</summary>
+    internal static void PartSwitched(Component c)
+    {
+        switch (c)
+        {
+            case Graphic g:
+                g.Transform.StructureChanged(g.RaycastTarget);
+                break;
+            case RectNode or CanvasGroup or RectMask or VerticalLayout:
+                c.Transform.StructureChanged();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// True when something at or below <paramref name="t"/>, active or not, decides what the pointer hits: a
+    /// raycast target, or a group, mask, list or canvas that could hold one.
+    /// </summary>
+    internal static bool HoldsPointerParts(Transform t)
+    {
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { RaycastTarget: true } or CanvasGroup or RectMask or VerticalLayout or Canvas) return true;
+        var kids = t.Children;
+        for (var i = 0; i < kids.Count; i++)
+            if (HoldsPointerParts(kids[i])) return true;
+        return false;
+    }
+
+    /// <summary>A change at <paramref name="t"/> may move a raycast target: one at or below it, or a row beside it in a list.</summary>
+    internal static bool AffectsPointer(Transform t) => HoldsPointerParts(t) || t.Parent is { } up && HasLayout(up.GameObject);
+
+    internal void MarkStructure(bool pointer)
+    {
+        if (laying) return;
+        pictureDirty = true;
+        if (pointer) pointerDirty = true;
+    }
+
+    internal void MarkMoved(Transform t)
+    {
+        if (laying || t.layoutQueued) return;
+        var pointer = AffectsPointer(t);
+        // the next whole layout places it for the picture; only the pointer's parts are kept up meanwhile
+        if (pictureDirty && !pointer) return;
+        if (moved.Count == MaxMoved)
+        {
+            // so much moves that the whole tree costs less than the bookkeeping
+            pictureDirty = true;
+            if (pointer || pointerMoved) pointerDirty = true;
+            pointerMoved = false;
+            ClearMoved();
+            return;
+        }
+        if (pointer) pointerMoved = true;
+        t.layoutQueued = true;
+        moved.Add(t);
+    }
+
+    private const int MaxMoved = 64;
+
+    /// <summary>
+    /// True when the frames the last layout left on the nodes still hold: nothing changed since, and the
+    /// window and reference are the same.
+    /// </summary>
+    internal bool IsLaidOut => !laying && !pictureDirty && !pointerDirty && !pointerMoved && moved.Count == 0 && SameScreen();
+
+    /// <summary>True when the pointer's targets stand where the last layout put them.</summary>
+    internal bool IsLaidOutForPointer => !laying && !pointerDirty && !pointerMoved && SameScreen();
+
+    /// <summary>True when the object itself carries a raycast target that is switched on.</summary>
+    internal static bool IsPointerTarget(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { RaycastTarget: true, enabledCalled: true }) return true;
+        return false;
+    }
+
+    private bool SameScreen() => Screen.Width == laidWidth && Screen.Height == laidHeight && ReferenceResolution == laidReference;
+
+    /// <summary>Lays out what changed since the last layout, for drawing.</summary>
     internal void EnsureLayout()
     {
-        if (laidOutFrame != Time.FrameCount) Layout();
+        if (laying) return;
+        if (pictureDirty || pointerDirty || !SameScreen()) Layout();
+        else if (moved.Count > 0) LayoutMoved();
+    }
+
+    /// <summary>Lays out what changed for the pointer since the last layout: its targets' places.</summary>
+    internal void EnsurePointerLayout()
+    {
+        if (laying) return;
+        if (pointerDirty || !SameScreen()) Layout();
+        else if (pointerMoved) LayoutMoved();
     }
 
     /// <summary>Places every active node of the tree and lists the graphics in draw order.</summary>
     internal void Layout()
     {
-        laidOutFrame = Time.FrameCount;
-        toScreen = ScreenMatrix(this);
-        drawOrder.Clear();
-        var state = new Inherited { Alpha = 1f, BlocksPointer = true };
-        Visit(GameObject, Node, Matrix3x2.Identity, RootRect, state);
+        laying = true;
+        try
+        {
+            pictureDirty = pointerDirty = pointerMoved = false;
+            ClearMoved();
+            layoutPass++;
+            laidWidth = Screen.Width;
+            laidHeight = Screen.Height;
+            laidReference = ReferenceResolution;
+            toScreen = ScreenMatrix(this);
+            drawOrder.Clear();
+            targets.Clear();
+            var state = new Inherited { Alpha = 1f, BlocksPointer = true };
+            Arrange(GameObject);
+            Visit(GameObject, Node, Matrix3x2.Identity, RootRect, state, collect: true);
+        }
+        finally { laying = false; }
+        Version++;
+    }
+
+    // The moved subtrees again from their parents' frames; the draw order stays.
+    private void LayoutMoved()
+    {
+        var whole = false;
+        var pointer = pointerMoved;
+        laying = true;
+        try
+        {
+            for (var i = 0; i < moved.Count && !whole; i++)
+            {
+                var t = moved[i];
+                // inactive now: that change asked for the whole tree already
+                if (!t.PlacedBy(this) || !t.GameObject.ActiveInHierarchy) continue;
+                // a list's rows are placed by the list, which is placed by its parent
+                while (t.Parent is { } up && up.PlacedBy(this) && HasLayout(up.GameObject)) t = up;
+                var parent = t.Parent;
+                if (t == Transform || parent is null || !parent.PlacedBy(this) || parent.layoutNode is not { } pnode) whole = true;
+                else VisitChild(t, pnode.FrameToCanvas, pnode.FrameRect, ChildState(pnode), collect: false);
+            }
+        }
+        finally
+        {
+            ClearMoved();
+            pointerMoved = false;
+            laying = false;
+        }
+        if (whole) Layout();
+        else if (pointer) Version++;
+    }
+
+    private void ClearMoved()
+    {
+        for (var i = 0; i < moved.Count; i++) moved[i].layoutQueued = false;
+        moved.Clear();
     }
 
     private struct Inherited
@@ -128,11 +326,25 @@ public sealed class Canvas : Renderer
         public bool BlocksPointer;
     }
 
-    private void Visit(GameObject go, RectNode? at, in Matrix3x2 toCanvas, in UIRect rect, Inherited state)
+    // what a placed node hands its children: its own state, clipped to it when it masks
+    private static Inherited ChildState(RectNode node)
+    {
+        var state = new Inherited
+        {
+            Alpha = node.FrameAlpha, BlocksPointer = node.FrameBlocksPointer, Clip = node.FrameClip, Clipped = node.FrameClipped,
+        };
+        if (node.FrameMasks)
+        {
+            state.Clip = ClipTo(RectNode.Bounds(node.FrameRect, node.FrameToScreen), state.Clip, state.Clipped);
+            state.Clipped = true;
+        }
+        return state;
+    }
+
+    private void Visit(GameObject go, RectNode? at, in Matrix3x2 toCanvas, in UIRect rect, Inherited state, bool collect)
     {
         CanvasGroup? group = null;
         RectMask? mask = null;
-        VerticalLayout? layout = null;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -140,10 +352,13 @@ public sealed class Canvas : Renderer
             if (!c.enabledCalled || c.IsDestroyed) continue;
             switch (c)
             {
-                case Graphic g: drawOrder.Add(g); break;
+                case Graphic g:
+                    if (!collect) break;
+                    drawOrder.Add(g);
+                    if (g.RaycastTarget) targets.Add(g);
+                    break;
                 case CanvasGroup cg: group = cg; break;
                 case RectMask rm: mask = rm; break;
-                case VerticalLayout vl: layout = vl; break;
             }
         }
         if (group is not null)
@@ -152,6 +367,10 @@ public sealed class Canvas : Renderer
             if (!group.BlocksPointer) state.BlocksPointer = false;
         }
         var screen = toCanvas * toScreen;
+        var t = go.Transform;
+        t.layoutCanvas = this;
+        t.layoutPass = layoutPass;
+        t.layoutNode = at;
         if (at is not null)
         {
             at.FrameToCanvas = toCanvas;
@@ -161,6 +380,7 @@ public sealed class Canvas : Renderer
             at.FrameClipped = state.Clipped;
             at.FrameAlpha = state.Alpha;
             at.FrameBlocksPointer = state.BlocksPointer;
+            at.FrameMasks = mask is not null;
             at.FrameCanvas = this;
         }
         if (mask is not null)
@@ -168,29 +388,38 @@ public sealed class Canvas : Renderer
             state.Clip = ClipTo(RectNode.Bounds(rect, screen), state.Clip, state.Clipped);
             state.Clipped = true;
         }
-        layout?.Arrange();
 
-        var kids = go.Transform.Children;
-        for (var i = 0; i < kids.Count; i++)
+        var kids = t.Children;
+        for (var i = 0; i < kids.Count; i++) VisitChild(kids[i], toCanvas, rect, state, collect);
+    }
+
+    private void VisitChild(Transform child, in Matrix3x2 parentToCanvas, in UIRect parentRect, Inherited state, bool collect)
+    {
+        var cgo = child.GameObject;
+        if (!cgo.ActiveInHierarchy) return;
+        // a list stacks its rows, and may size itself, before its own rectangle is taken
+        Arrange(cgo);
+        var cnode = cgo.GetComponent<RectNode>();
+        Vector2 local;
+        UIRect crect;
+        if (cnode is null)
         {
-            var child = kids[i];
-            var cgo = child.GameObject;
-            if (!cgo.ActiveInHierarchy) continue;
-            var cnode = cgo.GetComponent<RectNode>();
-            Vector2 local;
-            UIRect crect;
-            if (cnode is null)
-            {
-                local = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
-                crect = default;
-            }
-            else
-            {
-                local = cnode.Place(rect);
-                crect = cnode.LocalRect(rect);
-            }
-            Visit(cgo, cnode, RectNode.LocalMatrix(child, local) * toCanvas, crect, state);
+            local = new Vector2(child.LocalPosition.X, child.LocalPosition.Y);
+            crect = default;
         }
+        else
+        {
+            local = cnode.Place(parentRect);
+            crect = cnode.LocalRect(parentRect);
+        }
+        Visit(cgo, cnode, RectNode.LocalMatrix(child, local) * parentToCanvas, crect, state, collect);
+    }
+
+    private static bool HasLayout(GameObject go) => go.GetComponent<VerticalLayout>() is { enabledCalled: true };
+
+    private static void Arrange(GameObject go)
+    {
+        if (go.GetComponent<VerticalLayout>() is { enabledCalled: true } layout) layout.Arrange();
     }
 
     private static RectInt ClipTo(in UIRect bounds, in RectInt outer, bool hasOuter)

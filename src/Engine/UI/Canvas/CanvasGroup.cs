@@ -7,7 +7,53 @@ namespace IdleBrawler.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
-    public bool BlocksPointer { get; set; } = true;
+    private float alpha = 1f;
+    private bool blocksPointer = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value) return;
+            alpha = value;
+            Changed();
+        }
+    }
+
+    private bool interactable = true;
+    // groups that switch their controls off, anywhere: while there are none a control need not look up its tree
+    private static int notInteractable;
+
+    internal static bool AnyNotInteractable => notInteractable > 0;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            notInteractable += value ? -1 : 1;
+        }
+    }
+
+    protected override void OnDestroy() => Interactable = true;
+
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set
+        {
+            if (blocksPointer == value) return;
+            blocksPointer = value;
+            Changed();
+        }
+    }
+
+    // the canvas redoes this subtree
+    private void Changed()
+    {
+        if (GameObject is not null) Transform.Moved();
+    }
 }

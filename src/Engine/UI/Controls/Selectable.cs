@@ -56,6 +56,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public bool IsInteractable()
     {
         if (!interactable || !IsActiveAndEnabled) return false;
+        if (!CanvasGroup.AnyNotInteractable) return true;
         for (var t = Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false }) return false;
         return true;

@@ -30,6 +30,12 @@ public static class UIPointer
     private static long processedFrame = -1;
     private static long raycastFrame = -1;
     private static Graphic? hit;
+    // what the last raycast looked at: the same pixel over the same layouts finds the same target
+    private static Vector2 hitPixel;
+    private static int hitVersion;
+    private static bool hitKnown;
+    private static GameObject? hoverTarget;
+    private static int hoverVersion;
     private static GameObject? press, drag, selected;
     private static bool dragging, eligibleForClick;
     private static Vector2 lastPosition;
@@ -106,8 +112,16 @@ public static class UIPointer
         Own();
         if (raycastFrame != Time.FrameCount)
         {
-            hit = UIRaycaster.Raycast(Input.MousePosition);
             raycastFrame = Time.FrameCount;
+            UIRaycaster.LayOut();
+            var pixel = Input.MousePosition;
+            if (!hitKnown || pixel != hitPixel || Canvas.Version != hitVersion)
+            {
+                hit = UIRaycaster.Raycast(pixel);
+                hitPixel = pixel;
+                hitVersion = Canvas.Version;
+                hitKnown = true;
+            }
         }
         return hit;
     }
@@ -122,6 +136,8 @@ public static class UIPointer
         path.Clear();
         processedFrame = raycastFrame = -1;
         hit = null;
+        hitKnown = false;
+        hoverTarget = null;
         press = drag = selected = null;
         dragging = eligibleForClick = false;
         lastPosition = Vector2.Zero;
@@ -143,7 +159,13 @@ public static class UIPointer
         if (!Usable(drag)) { drag = null; dragging = false; }
         if (!Usable(selected)) selected = null;
 
-        Hover(target);
+        // the path up from the same target over the same layouts is the same path
+        if (target != hoverTarget || Canvas.Version != hoverVersion)
+        {
+            Hover(target);
+            hoverTarget = target;
+            hoverVersion = Canvas.Version;
+        }
         if (Input.GetMouseButtonDown(0)) Press(target, pos);
         if (Input.GetMouseButton(0) && drag is not null) Drag(pos);
         if (Input.GetMouseButtonUp(0)) Release(target);

@@ -5,6 +5,18 @@ namespace IdleBrawler.Engine.UI;
 /// <summary>Finds the topmost raycast target under a window pixel: the last one drawn that contains it.</summary>
 internal static class UIRaycaster
 {
+    /// <summary>Brings the places of the raycast targets of every root canvas of the current scene up to date.</summary>
+    public static void LayOut()
+    {
+        var scene = Runtime.Current?.Scene;
+        for (var i = CanvasRegistry.Count - 1; i >= 0; i--)
+        {
+            var canvas = CanvasRegistry.At(i);
+            if (canvas.GameObject.Scene == scene && canvas.IsRoot) canvas.EnsurePointerLayout();
+        }
+    }
+
+    /// <summary>The topmost target under a pixel, from the layouts as they stand (see <see cref="LayOut"/>).</summary>
     public static Graphic? Raycast(Vector2 pixel)
     {
         var scene = Runtime.Current?.Scene;
@@ -12,12 +24,10 @@ internal static class UIRaycaster
         {
             var canvas = CanvasRegistry.At(i);
             if (canvas.GameObject.Scene != scene || !canvas.IsRoot) continue;
-            canvas.EnsureLayout();
-            var order = canvas.DrawOrder;
+            var order = canvas.Targets;
             for (var j = order.Count - 1; j >= 0; j--)
             {
                 var g = order[j];
-                // the tree may have changed since the layout of this frame
                 if (!g.RaycastTarget || !g.enabledCalled || g.IsDestroyed || !g.GameObject.ActiveInHierarchy) continue;
                 if (Hits(g.Node, pixel)) return g;
             }

@@ -41,7 +41,18 @@ public sealed class Image : Graphic
     public float BorderScale { get; set; } = 1f;
     public bool FillCenter { get; set; } = true;
 
-    public override bool RaycastTarget { get; set; } = true;
+    private bool raycastTarget = true;
+
+    public override bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value) return;
+            raycastTarget = value;
+            Canvas.PointerTargetChanged(this);
+        }
+    }
 
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 

@@ -14,7 +14,43 @@ public sealed class Text : Graphic
     private readonly TextWrapper drawWrap = new();
     private readonly TextWrapper measureWrap = new();
 
-    public string? Value { get; set; }
+    private string? value;
+    // characters set by SetChars and not yet made into the string: only a draw or a read needs it
+    private char[] chars = [];
+    private int charCount;
+    private bool charsPending;
+
+    public string? Value
+    {
+        get
+        {
+            if (charsPending)
+            {
+                value = new string(chars, 0, charCount);
+                charsPending = false;
+            }
+            return value;
+        }
+        set
+        {
+            this.value = value;
+            charsPending = false;
+        }
+    }
+
+    /// <summary>
+    /// Sets the text from characters formatted into a buffer of the caller's. Nothing changes when they spell
+    /// the text already shown, and the string itself is only made once the text is drawn or read, so a
+    /// number that changes every frame in a game nobody watches costs no garbage.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> text)
+    {
+        if (charsPending ? text.SequenceEqual(chars.AsSpan(0, charCount)) : value is not null && text.SequenceEqual(value)) return;
+        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, Math.Max(16, 2 * chars.Length))];
+        text.CopyTo(chars);
+        charCount = text.Length;
+        charsPending = true;
+    }
     public float FontSize { get; set; } = 32f;
     public TextAlign Align { get; set; }
     public VerticalAlign VerticalAlign { get; set; }
@@ -23,7 +59,18 @@ public sealed class Text : Graphic
     public float OutlineWidth { get; set; }
     public bool Wrap { get; set; }
 
-    public override bool RaycastTarget { get; set; }
+    private bool raycastTarget;
+
+    public override bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value) return;
+            raycastTarget = value;
+            Canvas.PointerTargetChanged(this);
+        }
+    }
 
     /// <summary>Size the text needs in canvas units (wrapped at the rectangle's width when wrapping).</summary>
     public Vector2 PreferredSize

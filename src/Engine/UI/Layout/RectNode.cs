@@ -24,7 +24,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     // the local position this node last wrote; any other value was written from outside
     private Vector2 lastLocal;
 
-    // ---- filled by the canvas pass each frame (read by graphics, the pointer and controls) -----------
+    // ---- filled by the canvas's layout, redone when something changed (read by graphics, the pointer) ---
     internal Matrix3x2 FrameToCanvas;
     internal Matrix3x2 FrameToScreen;
     internal UIRect FrameRect;
@@ -32,6 +32,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     internal bool FrameClipped;
     internal float FrameAlpha = 1f;
     internal bool FrameBlocksPointer = true;
+    internal bool FrameMasks;
     internal Canvas? FrameCanvas;
 
     public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Relocate(); } }
@@ -44,7 +45,16 @@ public sealed class RectNode : Component, IAnchoredPosition
         set { anchoredPosition = value; Write(ParentRect()); }
     }
 
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set
+        {
+            var changed = sizeDelta != value;
+            sizeDelta = value;
+            if (changed) Changed();
+        }
+    }
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
@@ -57,7 +67,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     public void Stretch()
     {
         SetAnchors(Vector2.Zero, Vector2.One);
-        sizeDelta = Vector2.Zero;
+        SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
     }
 
@@ -77,7 +87,7 @@ public sealed class RectNode : Component, IAnchoredPosition
     public void SetSize(Vector2 size)
     {
         var span = ParentRect().Size * (anchorMax - anchorMin);
-        sizeDelta = size - span;
+        SizeDelta = size - span;
     }
 
     public void SetWidth(float width) => SetSize(new Vector2(width, Size.Y));
@@ -192,6 +202,13 @@ public sealed class RectNode : Component, IAnchoredPosition
         var parent = ParentRect();
         Adopt(parent);
         Write(parent);
+        Changed();
+    }
+
+    private void Changed()
+    {
+        ShapeVersion++;
+        if (GameObject is not null) Transform.Moved();
     }
 
     private Vector2 Local()
@@ -200,10 +217,30 @@ public sealed class RectNode : Component, IAnchoredPosition
         return new Vector2(lp.X, lp.Y);
     }
 
+    /// <summary>
+    /// Goes up whenever a rectangle may have changed: a size, anchors or a pivot, the hierarchy, a component
+    /// added or removed, a canvas's reference. Positions, scales and turns leave rectangles as they are, so a
+    /// node that is moved every frame (a tween) keeps the rectangle of its parent from one frame to the next.
+    /// </summary>
+    internal static int ShapeVersion;
+
+    private int parentRectVersion = -1, parentRectWidth, parentRectHeight;
+    private Transform? parentRectOf;
+    private UIRect parentRect;
+
     private UIRect ParentRect()
     {
-        if (GameObject is null || IsCanvasRoot(Transform) || Transform.Parent is null) return default;
-        FrameOf(Transform.Parent, out _, out var r);
+        if (GameObject is null) return default;
+        var parent = Transform.Parent;
+        if (parentRectVersion == ShapeVersion && parentRectOf == parent && parentRectWidth == Screen.Width && parentRectHeight == Screen.Height)
+            return parentRect;
+        var r = default(UIRect);
+        if (parent is not null && !IsCanvasRoot(Transform)) FrameOf(parent, out _, out r);
+        parentRectVersion = ShapeVersion;
+        parentRectOf = parent;
+        parentRectWidth = Screen.Width;
+        parentRectHeight = Screen.Height;
+        parentRect = r;
         return r;
     }
 
@@ -214,6 +251,15 @@ public sealed class RectNode : Component, IAnchoredPosition
     /// <summary>The matrix from a transform's space to its root canvas's space, and its rectangle.</summary>
     internal static void FrameOf(Transform t, out Matrix3x2 toCanvas, out UIRect rect)
     {
+        // nothing changed since the canvas placed it: its frame stands; a pointer target's frame also stands
+        // while the pointer's layout does, whatever changed for the picture only
+        if (t.layoutNode is { } placed && t.layoutCanvas is { } laidOut && t.PlacedBy(laidOut)
+            && (laidOut.IsLaidOut || laidOut.IsLaidOutForPointer && Canvas.IsPointerTarget(t.GameObject)))
+        {
+            toCanvas = placed.FrameToCanvas;
+            rect = placed.FrameRect;
+            return;
+        }
         if (t.GameObject.GetComponent<Canvas>() is { } canvas && canvas.IsRoot)
         {
             toCanvas = Matrix3x2.Identity;

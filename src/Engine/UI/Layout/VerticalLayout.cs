@@ -5,19 +5,30 @@ namespace IdleBrawler.Engine.UI;
 /// <summary>
 /// Stacks the active children of its node from the top down, each keeping its own height, and with
 /// <see cref="FitHeight"/> makes the node as tall as the stack (the content of a <see cref="ScrollList"/>;
-/// the node should then be pinned to its parent's top). The canvas arranges it every frame before placing the
-/// children, so rows added or hidden by code fall into place by themselves.
+/// the node should then be pinned to its parent's top). The canvas arranges it before placing the children
+/// whenever the list or one of its rows changed, so rows added or hidden by code fall into place by themselves.
 /// </summary>
 public sealed class VerticalLayout : Component
 {
-    public float Spacing { get; set; }
-    public float PaddingTop { get; set; }
-    public float PaddingBottom { get; set; }
-    public float PaddingLeft { get; set; }
-    public float PaddingRight { get; set; }
+    private float spacing, paddingTop, paddingBottom, paddingLeft, paddingRight;
+    private bool stretchWidth = true, fitHeight = true;
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
+    public float PaddingTop { get => paddingTop; set => Set(ref paddingTop, value); }
+    public float PaddingBottom { get => paddingBottom; set => Set(ref paddingBottom, value); }
+    public float PaddingLeft { get => paddingLeft; set => Set(ref paddingLeft, value); }
+    public float PaddingRight { get => paddingRight; set => Set(ref paddingRight, value); }
     /// <summary>Rows span the node's width (less the side paddings); otherwise they keep their width, centred.</summary>
-    public bool StretchWidth { get; set; } = true;
-    public bool FitHeight { get; set; } = true;
+    public bool StretchWidth { get => stretchWidth; set => Set(ref stretchWidth, value); }
+    public bool FitHeight { get => fitHeight; set => Set(ref fitHeight, value); }
+
+    // the canvas arranges the list again
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (GameObject is not null) Transform.Moved();
+    }
 
     private static readonly Vector2 topPivot = new(0.5f, 1f);
 

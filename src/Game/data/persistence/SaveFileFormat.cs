@@ -32,16 +32,26 @@ internal static class SaveFileFormat
         new SaveField<RebornDataStruct>(SaveKeys.RebornSave, r => r.rebornSave, (r, v) => r.rebornSave = v),
     };
 
-    public static byte[] Encode(DataBaseSave record)
+    /// <summary>
+    /// Encodes into a buffer and writer of its own that it keeps from save to save, so an autosave in a long
+    /// run does not allocate them anew. The bytes returned are valid until the next encode.
+    /// </summary>
+    internal sealed class Encoder
     {
-        var buffer = new ArrayBufferWriter<byte>(4096);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        private readonly ArrayBufferWriter<byte> buffer = new(4096);
+        private Utf8JsonWriter? writer;
+
+        public ReadOnlySpan<byte> Encode(DataBaseSave record)
         {
+            buffer.ResetWrittenCount();
+            if (writer is null) writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+            else writer.Reset(buffer);
             writer.WriteStartObject();
-            foreach (var field in Fields) field.Write(writer, record, Options);
+            for (var i = 0; i < Fields.Count; i++) Fields[i].Write(writer, record, Options);
             writer.WriteEndObject();
+            writer.Flush();
+            return buffer.WrittenSpan;
         }
-        return buffer.WrittenSpan.ToArray();
     }
 
     private static JsonSerializerOptions CreateOptions()

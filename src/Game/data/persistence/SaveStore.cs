@@ -38,6 +38,7 @@ public sealed class SaveStore
 
     // The loaded file (or the backup it came from) needed repair: keep it when the next save would replace it.
     private bool mainDamaged, backupDamaged;
+    private readonly SaveFileFormat.Encoder encoder = new();
 
     // Causes already logged since saving last worked.
     private readonly HashSet<string> told = new();
@@ -50,7 +51,7 @@ public sealed class SaveStore
     {
         try
         {
-            var content = SaveFileFormat.Encode(record);
+            var content = encoder.Encode(record);
             if (mainDamaged)
             {
                 // The damaged file goes aside in the same rename that puts the repaired one in its place.

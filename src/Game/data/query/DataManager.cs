@@ -218,10 +218,13 @@ public sealed class DataManager
         return null;
     }
 
-    public List<int> GetAttackUnlockList()
+    public List<int> GetAttackUnlockList() => GetAttackUnlockList(new List<int>());
+
+    /// <summary>The ids of the attacks the hero's level has unlocked, in table order, written into <paramref name="ids"/> (cleared first).</summary>
+    public List<int> GetAttackUnlockList(List<int> ids)
     {
         var heroLevel = DataBaseSave.Instance.heroSave.heroLevel;
-        var ids = new List<int>();
+        ids.Clear();
         for (var i = 0; i < AttackDataList.Count; i++)
             if (AttackDataList[i].UnlockLevel <= heroLevel) ids.Add(AttackDataList[i].id);
         return ids;

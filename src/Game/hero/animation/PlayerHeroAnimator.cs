@@ -63,6 +63,8 @@ public sealed class PlayerHeroAnimator : Component
     public int lastSequenceCount;
     public int sequenceIndex;
     public readonly List<string> atkSequence = new();
+    // the unlocked attacks, listed again at each new sequence into the same list
+    private readonly List<int> unlockedAttacks = new();
     public readonly string[] atkSequenceRand = [ACTOR_ATTACK_1, ACTOR_ATTACK_2, ACTOR_ATTACK_3, ACTOR_ATTACK_4, ACTOR_ATTACK_KICK];
     public readonly string[] atkSequenceBig = [ACTOR_JUMP_KICK, ACTOR_JUMP_HOOK];
     public float attackAnimRate = 1f;
@@ -158,7 +160,7 @@ public sealed class PlayerHeroAnimator : Component
         if (atkSequence.Count == 0 || sequenceIndex == atkSequence.Count)
         {
             var roll = GameRandom.Range(0, 100);
-            var unlocked = DataManager.Instance.GetAttackUnlockList();
+            var unlocked = DataManager.Instance.GetAttackUnlockList(unlockedAttacks);
             if (!hero.IsUseSkill && !openPassiveSkill && lastSequenceCount > 2 && roll < 60 && unlocked.Count > 0)
             {
                 openPassiveSkill = true;

@@ -4,6 +4,7 @@ using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
 using UIFW;
 
@@ -128,7 +129,7 @@ public sealed class MainUIForm : BaseUIForm
     public void RefreshLevel()
     {
         var hero = DataBaseSave.Instance.heroSave;
-        if (_topleft_level is not null) _topleft_level.Value = hero.heroLevel.ToString(CultureInfo.InvariantCulture);
+        _topleft_level?.SetNumber(hero.heroLevel);
         var data = DataManager.Instance;
         var atTop = data is not null && data.IsMaxHeroLevel(hero.heroLevel);
         var need = data?.GetExpData(hero.heroLevel) ?? 0L;
@@ -136,7 +137,10 @@ public sealed class MainUIForm : BaseUIForm
         var share = atTop ? 1f : need > 0 ? Math.Clamp((float)hero.heroLevelExp / need, 0f, 1f) : 0f;
         if (_topleft_bar is not null) _topleft_bar.Node.SizeDelta = new Vector2(levelWidth * share, _topleft_bar.Node.SizeDelta.Y);
         if (_topleft_exp is not null)
-            _topleft_exp.Value = atTop ? "MAX" : GameUtils.GetFormat(hero.heroLevelExp) + " / " + GameUtils.GetFormat(need);
+        {
+            if (atTop) _topleft_exp.Value = "MAX";
+            else _topleft_exp.SetAmounts(hero.heroLevelExp, " / ", need);
+        }
     }
 
     public void RefreshGold() => SetCurrency(_topright_gold, DataBaseSave.Instance.gameCoin);
@@ -146,7 +150,7 @@ public sealed class MainUIForm : BaseUIForm
     private void SetCurrency(Text? text, long value)
     {
         if (text is null) return;
-        text.Value = GameUtils.GetFormat(value);
+        text.SetAmount(value);
         Pulse(text);
     }
 
@@ -191,8 +195,8 @@ public sealed class MainUIForm : BaseUIForm
             if (i < b) bar.SizeDelta = progressBarSizeDelta;
             else bar.SizeDelta = new Vector2(i == b ? fill : 0f, bar.SizeDelta.Y);
         }
-        if (_bottom_roundNum is not null) _bottom_roundNum.Value = string.Format(CultureInfo.InvariantCulture, "Wave {0}", wave);
-        if (_bottom_roundPerValue is not null) _bottom_roundPerValue.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", all - num, all);
+        _bottom_roundNum?.SetNumber("Wave ", wave, "");
+        _bottom_roundPerValue?.SetNumbers(all - num, "/", all);
         if (wave > tempLevel)
         {
             tempLevel = wave;

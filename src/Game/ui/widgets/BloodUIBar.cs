@@ -13,6 +13,7 @@ namespace IdleBrawler.Game.UI.Widgets;
 /// A health bar on the canvas that follows the "Blood" bone of its owner, the hero or one enemy. The hero's bar
 /// shows from the start; an enemy's stays hidden until the enemy is first hurt. The bar object itself stays
 /// active while it has an owner (that is what keeps it out of the pool); only its slider is shown and hidden.
+/// It follows while the canvas is drawn.
 /// </summary>
 public sealed class BloodUIBar : Component
 {
@@ -113,6 +114,9 @@ public sealed class BloodUIBar : Component
             return;
         }
         if (!isShow) return;
+        // the bar only rides over its owner for the picture; asking for the bone would pose the owner's
+        // armature every frame in a game that draws nothing
+        if (UIManager.Instance?.canvas is { } canvas && !canvas.IsDrawn) return;
 
         Transform owner;
         Vector3 boneLocal;

@@ -28,12 +28,21 @@ public sealed class ButtonFace : Component
     /// <summary>Its colour while the button works; the colour it has when the face first runs if not given.</summary>
     public Rgba? InkColor { get => inkColor; init => inkColor = value; }
 
+    private Vector2 placedAt;
+    private bool placed;
+
     protected override void LateUpdate()
     {
         if (Face is null) return;
         var down = Target is not null && Pressed is not null && ReferenceEquals(Target.ActiveSprite, Pressed);
         var at = new Vector2(0f, down ? Raised - Drop : Raised);
-        if (Face.AnchoredPosition != at) Face.AnchoredPosition = at;
+        // written only when the face has to move: reading the anchored position asks the layout
+        if (!placed || at != placedAt)
+        {
+            Face.AnchoredPosition = at;
+            placedAt = at;
+            placed = true;
+        }
         control ??= GetComponent<Selectable>();
         if (Ink is not null && control is not null)
         {

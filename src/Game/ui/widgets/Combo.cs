@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
@@ -21,7 +20,7 @@ public sealed class Combo : Component
     public bool isShow;
 
     private bool placed;
-    private int shownValue = int.MinValue;
+    private TweenHandle pulse;
 
     protected override void Awake() => FindParts();
 
@@ -51,24 +50,25 @@ public sealed class Combo : Component
         isShow = true;
         GameObject.SetActive(true);
         offsetPos = new Vector3(GameRandom.Range(-20, 20) - 60, GameRandom.Range(-20, 20) + 80, 0f);
-        if (tmpText is not null && value != shownValue)
-        {
-            shownValue = value;
-            tmpText.Value = HitsText(value);
-        }
+        // a long fight counts into the thousands: each count is written into the text's own buffer, not a new string
+        tmpText?.SetNumber("", value, " Hits");
         if (rectTrans is null) return;
         var t = rectTrans.Transform;
-        Tween.KillTweensOf(t);
+        // only this counter tweens its text: its own pulse is the one to end
+        pulse.Kill();
         t.LocalScale = Vector3.One;
         t.LocalPosition = startPos + offsetPos;
-        Tween.Sequence()
+        // the pulse is for the eye and ends at scale 1, where the counter already stands: skipped when nothing draws
+        if (UIFW.UIManager.Instance?.canvas is { IsDrawn: false }) return;
+        pulse = Tween.Sequence()
             .Append(t.TweenScale(1.1f, 0.04f))
             .Append(t.TweenScale(1f, 0.04f))
             .Append(t.TweenScale(1.1f, 0.03f))
             .Append(t.TweenScale(1f, 0.03f))
             .Append(t.TweenScale(1.1f, 0.04f))
             .Append(t.TweenScale(1f, 0.04f))
-            .SetTarget(t);
+            .SetTarget(t)
+            .Handle;
     }
 
     protected override void Update()
@@ -80,15 +80,5 @@ public sealed class Combo : Component
             GameObject.SetActive(false);
         }
         else disTime -= Time.DeltaTime;
-    }
-
-    // A combo counts up one hit at a time: its texts are made once each and kept.
-    private static readonly List<string> hitsTexts = new();
-
-    private static string HitsText(int value)
-    {
-        if (value < 0 || value > 9999) return string.Format(CultureInfo.InvariantCulture, "{0} Hits", value);
-        while (hitsTexts.Count <= value) hitsTexts.Add(string.Format(CultureInfo.InvariantCulture, "{0} Hits", hitsTexts.Count));
-        return hitsTexts[value];
     }
 }

@@ -23,9 +23,6 @@ public sealed class Damage : Component
     private RectNode? node;
     private TweenHandle sequence;
     private Action? startFade, release;
-    // A fight deals the same damage over and over: a number keeps the text of its last value.
-    private long shownValue = -1;
-    private string shownText = "";
 
     protected override void Awake()
     {
@@ -49,12 +46,8 @@ public sealed class Damage : Component
         tempColor = Rgba.White;
         if (tmpText is not null)
         {
-            if (n != shownValue)
-            {
-                shownValue = n;
-                shownText = GameUtils.GetFormat(n);
-            }
-            tmpText.Value = shownText;
+            // formatted into the text's own buffer, made into a string only if it is drawn
+            tmpText.SetAmount(n);
             // the tint is the number's own colour channel: the template's face colour shows through white
             tmpText.Tint = tempColor;
         }

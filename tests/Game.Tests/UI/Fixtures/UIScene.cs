@@ -72,6 +72,18 @@ internal sealed class UIScene : IDisposable
         for (var i = 0; i < n; i++) Runtime.Step();
     }
 
+    /// <summary>Frames that are also drawn, as a window's are: what follows the world for the picture only does so then.</summary>
+    public void DrawnFrames(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            Runtime.Step();
+            Runtime.Render(drawList);
+        }
+    }
+
+    private readonly DrawList drawList = new();
+
     public void Dispose()
     {
         Log.Dispose();

@@ -30,6 +30,7 @@ internal sealed class WidgetScene : IDisposable
     public UIFW.UIManager Manager => Ui.Manager;
 
     public void Frames(int n) => Ui.Frames(n);
+    public void DrawnFrames(int n) => Ui.DrawnFrames(n);
 
     /// <summary>Frames for that many seconds of game time at the normal time scale.</summary>
     public void Seconds(double s) => Ui.Frames((int)Math.Round(s * 60));
