@@ -57,9 +57,6 @@ internal sealed class HostGame : Game
         text = TextDrawer.Create(host.ForceBitmapFont);
         startup.Mark("font");
         renderer = new DrawListRenderer(device, text);
-        // the scene registers its textures as it is built: their files are decoded meanwhile, on other cores
-        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
-        TextureCatalog.Registered = renderer.Prefetch;
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
@@ -84,6 +81,10 @@ internal sealed class HostGame : Game
         }
         sceneBuilt = true;
         startup.Mark("scene");
+        // the textures the scene named are decoded on all cores while the first frames are stepped; those named
+        // later as soon as they are
+        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
+        TextureCatalog.Registered = renderer.Prefetch;
     }
 
     protected override void Update(GameTime gameTime)
