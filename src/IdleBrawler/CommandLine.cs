@@ -20,11 +20,14 @@ internal sealed record CommandLine
     public bool RealTime { get; init; }
     public string? Scene { get; init; }
     public int? Wave { get; init; }
+    public string? Open { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool AutoPlay { get; init; }
     public bool LogButtons { get; init; }
 
-    public static string Usage => UsageText.Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names));
+    public static string Usage => UsageText
+        .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
+        .Replace("{SCREENS}", string.Join(", ", Game.Scenes.OpenFormAtStart.Screens));
 
     private const string UsageText = """
         Usage: IdleBrawler [options]
@@ -43,6 +46,8 @@ internal sealed record CommandLine
           --size WxH          window: open at W x H pixels (default 1280x720)
           --wave N            start the run at wave N; this changes the saved wave, so use it
                               with --data-dir to try later waves without touching your own save
+          --open FORM         open that screen as soon as the run starts, as its button would
+                              ({SCREENS})
           --autoplay          a player stand-in plays: it clicks the challenge button, a skill
                               when it is ready and the reward's collect button, a fraction of a
                               second after each shows, as a person would (window or headless)
@@ -79,13 +84,15 @@ internal sealed record CommandLine
         var scene = Valued("--scene", n => Game.Scenes.Showcase.ShowcaseScenes.TryGet(n, out _)
             ? n : Refuse<string>($"No scene '{n}'; there are: {string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names)}."));
         var size = Valued("--size", WindowSize);
+        var open = Valued("--open", f => Game.Scenes.OpenFormAtStart.Screens.Contains(f)
+            ? f : Refuse<string>($"No screen '{f}'; there are: {string.Join(", ", Game.Scenes.OpenFormAtStart.Screens)}."));
         var wave = Valued("--wave", w =>
             int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
                 ? n : Refuse<int?>($"--wave needs a wave number of 1 or more, not '{w}'."));
 
         var command = new Command("IdleBrawler")
         {
-            headless, overlay, realTime, help, autoPlay, logButtons, seconds, frames, seed, dataDir, screenshot, scene, size, wave,
+            headless, overlay, realTime, help, autoPlay, logButtons, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
         };
         // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
         var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
@@ -109,11 +116,14 @@ internal sealed record CommandLine
             Scene = result.GetValue(scene),
             Size = result.GetValue(size),
             Wave = result.GetValue(wave),
+            Open = result.GetValue(open),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");
         if (cl.Screenshot is not null && cl.Headless)
             throw new UsageException("--screenshot needs the window; leave out --headless.");
+        if (cl.Open is not null && cl.Scene is not null)
+            throw new UsageException("--open opens a screen of the game; it does not go with --scene.");
         if ((cl.AutoPlay || cl.LogButtons) && cl.Scene is not null)
             throw new UsageException($"{(cl.AutoPlay ? "--autoplay" : "--log-buttons")} plays the game; it does not go with --scene.");
         return cl;

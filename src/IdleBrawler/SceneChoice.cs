@@ -21,6 +21,7 @@ internal static class SceneChoice
         return rt =>
         {
             GameScene.Build(rt, cl.Overlay, cl.Wave);
+            if (cl.Open is { } form) new GameObject(nameof(OpenFormAtStart)).AddComponent(new OpenFormAtStart { Form = form });
             if (cl.AutoPlay || cl.LogButtons) AutoPlayer.Add(press: cl.AutoPlay, logButtons: cl.LogButtons);
         };
     }

@@ -9,7 +9,7 @@ public sealed class CommandLineTests : IDisposable
     private static readonly string[] Options =
     [
         "--headless", "--seconds N", "--frames N", "--realtime", "--seed N", "--data-dir DIR", "--overlay", "--screenshot FILE",
-        "--scene NAME", "--size WxH", "--wave N", "--autoplay", "--log-buttons", "--help",
+        "--scene NAME", "--size WxH", "--wave N", "--open FORM", "--autoplay", "--log-buttons", "--help",
     ];
 
     private readonly TempFolder data = new();
@@ -46,6 +46,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("No scene 'nope'; there are: ", "--scene", "nope")]
     [InlineData("--size needs a window size such as 1280x720 (320x240 to 7680x4320), not '100x100'.", "--size", "100x100")]
     [InlineData("--wave needs a wave number of 1 or more, not '0'.", "--wave", "0")]
+    [InlineData("No screen 'RewardUIForm'; there are: PlayerInfoUIForm, EquipmentUIForm, ", "--open", "RewardUIForm")]
+    [InlineData("--open opens a screen of the game; it does not go with --scene.", "--open", "PropUIForm", "--scene", "forms")]
     [InlineData("Give either --seconds or --frames, not both.", "--seconds", "1", "--frames", "2")]
     [InlineData("--screenshot needs the window; leave out --headless.", "--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay plays the game; it does not go with --scene.", "--autoplay", "--scene", "forms")]

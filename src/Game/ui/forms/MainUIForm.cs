@@ -110,6 +110,9 @@ public sealed class MainUIForm : BaseUIForm
         if (Input.GetKeyDown(Key.D1)) FormButtonClick.Click(this, Skill0);
         if (Input.GetKeyDown(Key.D2)) FormButtonClick.Click(this, Skill1);
         if (Input.GetKeyDown(Key.C)) FormButtonClick.Click(this, BtnChallenge);
+        if (Input.GetKeyDown(Key.H)) FormButtonClick.Click(this, BtnPlayerInfo);
+        if (Input.GetKeyDown(Key.G)) FormButtonClick.Click(this, BtnEquipment);
+        if (Input.GetKeyDown(Key.P)) FormButtonClick.Click(this, BtnProp);
     }
 
     // ---- contents -------------------------------------------------------------------------------------

@@ -18,14 +18,23 @@ public sealed class HudButtonTests
     [InlineData(MainUIForm.BtnPartner, UIConst.PARTNER_UIFORM)]
     [InlineData(MainUIForm.BtnStore, UIConst.STORE_UIFORM)]
     [InlineData(MainUIForm.BtnSetting, UIConst.SETTING_UIFORM)]
-    public void A_menu_button_opens_its_screen_and_pauses_only_when_the_screen_came_up(string button, string form)
+    public void A_menu_button_opens_its_screen_and_pauses_only_when_the_screen_came_up(string button, string form) =>
+        OpensItsScreen(form, game => Click(game, button));
+
+    [Theory]
+    [InlineData(Key.H, UIConst.PLAYER_INFO_UIFORM)]
+    [InlineData(Key.G, UIConst.EQUIPMENT_UIFORM)]
+    [InlineData(Key.P, UIConst.PROP_UIFORM)]
+    public void A_menu_key_presses_its_button(Key key, string form) => OpensItsScreen(form, game => Press(game, key));
+
+    private static void OpensItsScreen(string form, Action<BattleGame> press)
     {
         using var log = new LogCapture();
         using var game = new BattleGame(seed: 1);
         UntilFighting(game);
         var ui = UIManager.Instance!;
 
-        Click(game, button);
+        press(game);
 
         var shown = ui.IsUIFormShown(form);
         // a screen that could not be loaded says so in the log, and the fight must not stay frozen behind nothing
