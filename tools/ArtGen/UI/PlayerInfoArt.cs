@@ -2,8 +2,8 @@ using System.Numerics;
 using IdleBrawler.ArtGen.Catalog;
 using IdleBrawler.ArtGen.Raster;
 using IdleBrawler.ArtGen.UI.Icons;
-using P = IdleBrawler.ArtGen.UI.UIPalette;
 using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
 namespace IdleBrawler.ArtGen.UI;
 

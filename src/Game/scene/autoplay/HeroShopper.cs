@@ -101,7 +101,7 @@ public sealed class HeroShopper
     }
 
     private static Vector2? Pressable(UIManager ui, string form, string button) =>
-        AutoPlayer.FindPressable(ui, form, button) is { } rect && Reachable(ui.ShownButton(form, button)) is { } at ? at : null;
+        AutoPlayer.FindPressable(ui, form, button) is not null && Reachable(ui.ShownButton(form, button)) is { } at ? at : null;
 
     // where a press on the button's middle lands on the button itself (inside its list's view, under no other layer)
     private static Vector2? Reachable(GameObject? button)

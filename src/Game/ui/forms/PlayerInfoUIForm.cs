@@ -241,10 +241,11 @@ public sealed class PlayerInfoUIForm : BaseUIForm
         if (_slot_icons[index] is { } icon)
         {
             var sprite = row is not null && icons is not null && row.IconIndex >= 0 && row.IconIndex < icons.Count ? icons[row.IconIndex] : null;
-            icon.Sprite = sprite ?? Sprite.Load(EmptySlotPicture);
+            icon.Sprite = sprite ?? (emptySlot ??= Sprite.Load(EmptySlotPicture));
         }
         if (_slot_names[index] is { } name) name.Value = row?.SkillName ?? LanguageManager.GetTranslation("PlayerInfo_Slot_Empty");
     }
 
     public const string EmptySlotPicture = "UI/Icons/Skill/skill_slot_empty";
+    private Sprite? emptySlot;
 }

@@ -58,9 +58,9 @@ internal static class HeroScreen
     public static GameObject Part(string name) => UINodeHelper.FindTheChildNode(Info.GameObject, name)!.GameObject;
 
     /// <summary>Which tab buttons show their "select" mark.</summary>
-    public static bool[] Selected() => PlayerInfoUIForm.TabButtons.Select(b => Part(b).transformSelect()).ToArray();
+    public static bool[] Selected() => PlayerInfoUIForm.TabButtons.Select(b => Part(b).ShowsSelect()).ToArray();
 
-    private static bool transformSelect(this GameObject tab) => tab.Transform.Find(PlayerInfoUIForm.SelectName)!.GameObject.ActiveSelf;
+    private static bool ShowsSelect(this GameObject tab) => tab.Transform.Find(PlayerInfoUIForm.SelectName)!.GameObject.ActiveSelf;
 
     /// <summary>Which pages show.</summary>
     public static bool[] Pages() =>
