@@ -39,6 +39,9 @@ public sealed class EquipmentItem : Component
     /// <summary>The mark on the picture of the piece that is worn.</summary>
     public GameObject? _worn;
 
+    /// <summary>The detail panel's line for a piece without random properties.</summary>
+    public GameObject? _no_property;
+
     public EquipmentPanels _curPanels;
     public EquipDataStruct? _equipDataStruct;
     public EquipLevel? _equipLevel;
@@ -153,6 +156,7 @@ public sealed class EquipmentItem : Component
         }
         for (var k = 0; k < _property_list.Count; k++) SetActive(_property_list[k].GameObject, k < count);
         for (var k = 0; k < _star_List.Count; k++) SetActive(_star_List[k].GameObject, k < count);
+        SetActive(_no_property, count == 0);
     }
 
     /// <summary>The translated name of a property code; empty for a code of no property.</summary>

@@ -111,6 +111,7 @@ public static class EquipmentUIFormTemplate
         Label(Node(detail.Transform, "Hint", TopRight, new(-24f, -8f), new(300f, 34f)), T("Equip_Detail_Close"), 22f, Muted, TextAlign.Right);
         for (var i = 0; i < PropertyLines; i++)
             item._property_list.Add(Label(At(detail.Transform, "Line" + i, 40f + i % 2 * 390f, 44f + i / 2 * 42f, 370f, 40f), "", 30f, Cream, TextAlign.Left, 2f));
+        item._no_property = Label(At(detail.Transform, "NoProperty", 40f, 44f, 760f, 80f), T("Equip_No_Property"), 30f, Muted, TextAlign.Left, 2f).GameObject;
         item._detial = detail.GameObject;
         item._btn_detial_ui = detail.GameObject;
         detail.GameObject.SetActive(false);
