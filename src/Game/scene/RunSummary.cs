@@ -37,6 +37,11 @@ public static class RunSummary
                 w.WriteNumber("gold", record.gameCoin);
                 w.WriteNumber("heroLevel", hero.heroLevel);
                 w.WriteNumber("deaths", hero.heroDeadNum);
+                w.WriteStartArray("equipLevels");
+                w.WriteNumberValue(hero.heroHPLevel);
+                w.WriteNumberValue(hero.heroATKLevel);
+                w.WriteNumberValue(hero.heroINTLevel);
+                w.WriteEndArray();
             }
             w.WriteEndObject();
             w.WriteEndObject();
