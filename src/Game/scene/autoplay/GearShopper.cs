@@ -26,6 +26,8 @@ public sealed class GearShopper
     // The window scales in when it opens; its rows are pressed once it stands still.
     private const double SettleSeconds = 0.6;
     private const double OpenTimeout = 3.0;
+    // real seconds on the screen after which a visit closes whatever is left, so the game is never left paused
+    private const double VisitTimeout = 30.0;
 
     private enum Phase { Watching, Opening, Shopping }
 
@@ -70,9 +72,10 @@ public sealed class GearShopper
             return false;
         }
         if (now - phaseSince < SettleSeconds || now < nextPressAt) return false;
+        var giveUp = now - phaseSince > VisitTimeout;
         nextPressAt = now + reaction();
 
-        var (target, line) = pressesThisVisit >= MaxPressesPerVisit ? (null, null) : NextPress(form);
+        var (target, line) = pressesThisVisit >= MaxPressesPerVisit || giveUp ? (null, null) : NextPress(form);
         if (target is null)
         {
             if (AutoPlayer.FindPressable(ui, UIConst.EQUIPMENT_UIFORM, EquipmentUIForm.BtnClose) is not { } close) return false;
@@ -80,6 +83,15 @@ public sealed class GearShopper
             Tap(close.Center);
             EndVisit(null);
             return true;
+        }
+        if (target.GetComponentInParent<EquipmentItem>() is not null && form.List is { } list
+            && list.GetComponent<RectNode>() is { Rect.Height: > 0f } viewport && target.GetComponent<RectNode>() is { } node
+            && !viewport.ScreenRect.Contains(node.ScreenRect.Center))
+        {
+            // out of the list's view: a person scrolls the row to the middle of the list first
+            var pixelsPerUnit = viewport.ScreenRect.Height / viewport.Rect.Height;
+            list.ScrollPosition += (node.ScreenRect.Center.Y - viewport.ScreenRect.Center.Y) / pixelsPerUnit;
+            return false;
         }
         if (PressableRect(target) is not { } rect) return false;
         if (line is not null) EngineLog.Log("Autoplay: gear: " + line);

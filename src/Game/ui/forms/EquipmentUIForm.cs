@@ -54,6 +54,7 @@ public sealed class EquipmentUIForm : BaseUIForm
         _curBtn = _btn_root is not null && _btn_root.Transform.ChildCount > 0 ? _btn_root.Transform.GetChild(0).GameObject : null;
         if (_curBtn is not null) SetSelected(_curBtn, true);
         ShowEquipPanel(EquipmentPanels.cloth);
+        ScrollToTop();
     }
 
     protected override void Update()
@@ -72,6 +73,16 @@ public sealed class EquipmentUIForm : BaseUIForm
         _curBtn = btn;
         _curPanel = panels;
         ShowEquipPanel(panels);
+        ScrollToTop();
+    }
+
+    /// <summary>The list the rows scroll in.</summary>
+    public ScrollList? List => _equip_content?.Parent?.GameObject.GetComponent<ScrollList>();
+
+    // a new tab starts at its top, where its worn piece is
+    private void ScrollToTop()
+    {
+        if (List is { } list) list.ScrollPosition = 0f;
     }
 
     /// <summary>Lists the slot's pieces, the worn one first; rows are made once and reused, spare ones hidden.</summary>

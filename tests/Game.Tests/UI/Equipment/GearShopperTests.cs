@@ -53,4 +53,28 @@ public sealed class GearShopperTests
         Assert.Equal(2, log.Lines.Count(l => l.Contains("Autoplay: gear: opening Gear", StringComparison.Ordinal)));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_better_piece_below_the_fold_is_scrolled_into_view_and_worn()
+    {
+        using var log = new LogCapture();
+        var hats = new List<int>();
+        using var game = new BattleGame(seed: 1, prepare: r =>
+        {
+            r.gameCoin = 0;
+            hats = DataManager.Instance.EquipDataList.Where(e => e.EquipType == 3 && e.id != 3001).Select(e => e.id).ToList();
+            for (var i = 0; i < hats.Count; i++)
+                r.hatDic[hats[i]] = new EquipDataStruct { equipId = hats[i], equipLevel = 1, randomProperty = new() { [3] = i == hats.Count - 1 ? 30 : 1 } };
+        });
+        Assert.True(hats.Count >= 5, "more hats than the list shows at once");
+        AutoPlayer.Add();
+        game.UntilRunStarts();
+
+        game.Until(() => GearShown, GearShopper.VisitEvery + 10, "the stand-in to open Gear");
+        game.Until(() => !GearShown, 30, "the stand-in to close Gear");
+
+        Assert.True(BattleGame.Record.hatDic[hats[^1]].isEquip);
+        Assert.Equal(1, BattleGame.Record.hatDic.Values.Count(p => p.isEquip));
+        Assert.Empty(log.Errors);
+    }
 }
