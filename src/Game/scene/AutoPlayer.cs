@@ -56,6 +56,8 @@ public sealed class AutoPlayer : Component
     public IReadOnlyDictionary<string, int> Presses => presses;
     private readonly Dictionary<string, int> presses = new();
 
+    private readonly Autoplay.GearShopper gear = new();
+
     /// <summary>Runs the stand-in saw restart after the hero fell, each as (wave at the fall, wave of the new run).</summary>
     public IReadOnlyList<(int Fell, int Restarted)> Restarts => restarts;
     private readonly List<(int, int)> restarts = new();
@@ -106,6 +108,7 @@ public sealed class AutoPlayer : Component
             if (!button.StartsWith("skill", StringComparison.Ordinal))
                 EngineLog.Log(FormattableString.Invariant($"Autoplay: pressed {button} of {form} at ({centre.X:0}, {centre.Y:0})"));
         }
+        if (!pressed && CanPressNow(now) && gear.Step(ui, now, () => GameRandom.Range(ReactionMin, ReactionMax))) busyUntil = now + PauseAfterPress;
     }
 
     // One press at a time, never while a person holds the button down.

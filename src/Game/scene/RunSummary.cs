@@ -41,6 +41,11 @@ public static class RunSummary
                 foreach (var skill in (ReadOnlySpan<int>)[record.skillSave.skillSlot0, record.skillSave.skillSlot1])
                     if (skill != 0) w.WriteNumberValue(skill);
                 w.WriteEndArray();
+                w.WriteStartArray("equipLevels");
+                w.WriteNumberValue(hero.heroHPLevel);
+                w.WriteNumberValue(hero.heroATKLevel);
+                w.WriteNumberValue(hero.heroINTLevel);
+                w.WriteEndArray();
             }
             w.WriteEndObject();
             w.WriteEndObject();

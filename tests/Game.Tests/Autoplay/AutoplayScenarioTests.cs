@@ -42,8 +42,9 @@ public class AutoplayScenarioTests
     [Fact]
     public void After_a_fall_the_stand_in_leaves_the_game_over_screen_alone_and_the_run_restarts_at_the_saved_wave()
     {
-        // a fresh hero cannot hold out this far into the second chapter
-        using var game = new BattleGame(seed: 2, startWave: 30);
+        // a fresh hero cannot hold out this far, even with the gear the stand-in buys him as he fights
+        const int wave = 90;
+        using var game = new BattleGame(seed: 2, startWave: wave);
         var player = AutoPlayer.Add();
         game.UntilRunStarts();
 
@@ -54,8 +55,8 @@ public class AutoplayScenarioTests
         game.Frames(2);
 
         Assert.Equal(0, pressesWhileOver);
-        Assert.Equal([(30, 30)], player.Restarts);
-        Assert.Equal(30, BattleGame.Level.CurWave);
+        Assert.Equal([(wave, wave)], player.Restarts);
+        Assert.Equal(wave, BattleGame.Level.CurWave);
         Assert.Equal(GameState.GameRun, BattleGame.World.gameState);
         Assert.NotNull(BattleGame.Hero);
     }

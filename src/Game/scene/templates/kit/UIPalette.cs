@@ -16,6 +16,16 @@ public static class UIPalette
     /// <summary>What has gone wrong: a deep red that reads on the dark plates.</summary>
     public static readonly Rgba Warning = new(156, 34, 42, 235);
 
+    /// <summary>A price the player cannot pay yet: a bright red that reads on the gold buttons and the dark rows.</summary>
+    public static readonly Rgba Short = new(255, 88, 78);
+
+    /// <summary>The names of the equipment quality grades 1 to 5 are written in these: white, green, blue, purple, orange.</summary>
+    public static readonly Rgba[] Quality =
+        [new(235, 235, 235), new(120, 220, 110), new(90, 170, 255), new(200, 130, 255), new(255, 160, 60)];
+
+    /// <summary>The colour of quality grade <paramref name="quality"/> (1 to 5; anything else reads as grade 1).</summary>
+    public static Rgba QualityColour(int quality) => Quality[Math.Clamp(quality, 1, Quality.Length) - 1];
+
     /// <summary>Behind a window: the battle stays in view, darkened.</summary>
     public static readonly Rgba WindowDim = new(8, 10, 26, 176);
     /// <summary>Behind the game-over window: the street turns a darker red.</summary>
