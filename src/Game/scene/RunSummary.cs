@@ -37,6 +37,7 @@ public static class RunSummary
                 w.WriteNumber("gold", record.gameCoin);
                 w.WriteNumber("heroLevel", hero.heroLevel);
                 w.WriteNumber("deaths", hero.heroDeadNum);
+                w.WriteNumber("scrollsUsed", hero.heroUseScroll);
             }
             w.WriteEndObject();
             w.WriteEndObject();

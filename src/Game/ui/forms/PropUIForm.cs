@@ -117,4 +117,11 @@ public sealed class PropUIForm : BaseUIForm
                 return row;
         return null;
     }
+
+    /// <summary>Whether the row of <paramref name="scrollId"/> shows its buttons inside the list's view as now scrolled.</summary>
+    public bool VisibleRow(int scrollId)
+    {
+        if (RowOf(scrollId) is not { _btn_use: { } use } || _panel_scroll is null) return false;
+        return use.GetComponent<RectNode>() is { } node && _panel_scroll.ScreenRect.Contains(node.ScreenRect.Center);
+    }
 }
