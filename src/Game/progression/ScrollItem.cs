@@ -84,7 +84,7 @@ public sealed class ScrollItem : Component
         if (items.BuyScroll(_scrollData.id)) Refresh();
     }
 
-    /// <summary>Uses one scroll of the row's kind; refused while one of its kind runs or none is owned.</summary>
+    /// <summary>Uses one scroll of the row's kind; refused (nothing spent) while one of its kind runs or none is owned.</summary>
     public void ClickUse()
     {
         if (_scrollData is null || ItemManager.Instance is not { } items) return;
@@ -103,7 +103,8 @@ public sealed class ScrollItem : Component
         _countDownTime = isCountDown && items.Scrolls.EndTime(id) is { } end ? (float)end : 0f;
         if (_black is not null) _black.FillAmount = isCountDown ? items.ScrollFractionLeft(id) : 0f;
         if (_running is not null && _running.ActiveSelf != isCountDown) _running.SetActive(isCountDown);
-        if (_btn_use is not null) _btn_use.Interactable = items.CanUseScroll(id);
+        // use follows the stock: a scroll bought while one runs can be pressed, and the press waits for the end
+        if (_btn_use is not null) _btn_use.Interactable = items.CheckUseScroll(id);
 
         // a running effect shows its seconds left, rounded up so it reads 0:00 only when it has ended
         var seconds = isCountDown ? (int)MathF.Ceiling(_currentTime) : row.ScrollTime;
