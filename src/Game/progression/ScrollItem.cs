@@ -43,6 +43,9 @@ public sealed class ScrollItem : Component
     /// <summary>The mark shown over the row while its effect runs.</summary>
     public GameObject? _running;
 
+    /// <summary>The duration line's colour while idle and while the effect runs.</summary>
+    public Rgba timeIdleColor = Rgba.White, timeRunningColor = Rgba.White;
+
     // what the texts show now, so a frame rewrites a text only when its figure changed
     private int shownSeconds = -1, shownCount = -1;
 
@@ -103,6 +106,7 @@ public sealed class ScrollItem : Component
         _countDownTime = isCountDown && items.Scrolls.EndTime(id) is { } end ? (float)end : 0f;
         if (_black is not null) _black.FillAmount = isCountDown ? items.ScrollFractionLeft(id) : 0f;
         if (_running is not null && _running.ActiveSelf != isCountDown) _running.SetActive(isCountDown);
+        if (_time is not null) _time.Color = isCountDown ? timeRunningColor : timeIdleColor;
         // use follows the stock: a scroll bought while one runs can be pressed, and the press waits for the end
         if (_btn_use is not null) _btn_use.Interactable = items.CheckUseScroll(id);
 

@@ -19,6 +19,9 @@ public sealed class PropShopper
     /// <summary>Real seconds between shopping trips, so a refused purchase is not retried every frame.</summary>
     public float RestSeconds { get; set; } = 20f;
 
+    /// <summary>Real seconds it looks at a scroll it started before closing the screen.</summary>
+    public float WatchSeconds { get; set; } = 2f;
+
     private enum Step { Idle, Opening, Shopping, Closing }
 
     private Step step;
@@ -71,7 +74,9 @@ public sealed class PropShopper
         if (row is null || ItemManager.Instance is not { } items) { Next(Step.Closing, now); return; }
         if (items.IsScrollRunning(targetId))
         {
+            // a person watches the cover start to drain before leaving
             Next(Step.Closing, now);
+            reaction = WatchSeconds;
             return;
         }
         if (items.ScrollCount(targetId) > 0)

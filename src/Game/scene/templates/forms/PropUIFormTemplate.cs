@@ -77,6 +77,7 @@ public static class PropUIFormTemplate
         item._name = Label(At(row, "_name", 196f, 14f, 760f, 50f), "", 40f, Gold, TextAlign.Left, 2.5f);
         item._des = Label(At(row, "_des", 196f, 64f, 820f, 40f), "", 28f, Cream, TextAlign.Left, 1.5f);
         item._time = Label(At(row, "_time", 196f, 106f, 620f, 34f), "", 26f, Muted, TextAlign.Left, 1.5f);
+        (item.timeIdleColor, item.timeRunningColor) = (Muted, Gold);
 
         var buyNode = Node(row, ScrollItem.BtnBuy, Right, new(-278f, 0f), new(236f, 100f));
         var buy = ColouredButton(buyNode, "green", new(200f, 80f));
