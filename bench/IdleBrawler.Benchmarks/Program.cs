@@ -7,6 +7,16 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
+        if (args is ["--paired-frames", var crowd, var frames])
+        {
+            PairedFrames.Run(int.Parse(crowd), int.Parse(frames));
+            return;
+        }
+        if (args is ["--paired-sprites", var count])
+        {
+            PairedFrames.RunSprites(int.Parse(count));
+            return;
+        }
         if (args is ["--bytes"])
         {
             QuickBytes();

@@ -61,6 +61,9 @@ internal sealed class DrawListRenderer : IDisposable
         radial = new RadialFillDrawer(device);
     }
 
+    /// <summary>Starts reading a texture's pixels ahead of its first use (see <see cref="TextureCache.Prefetch"/>).</summary>
+    public void Prefetch(int id, string path) => textures.Prefetch(id, path);
+
     /// <summary>Clears to the camera's background and draws the list into the current render target.</summary>
     public void Draw(DrawList list, Camera? camera, int width, int height)
     {

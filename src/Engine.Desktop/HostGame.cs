@@ -16,6 +16,7 @@ internal sealed class HostGame : Game
     private readonly DesktopHost host;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
+    private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
     private ITextMeasurer? previousMeasurer;
@@ -24,6 +25,7 @@ internal sealed class HostGame : Game
     public HostGame(DesktopHost host)
     {
         this.host = host;
+        startup.Mark("runtime and command line");
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = host.Width,
@@ -50,8 +52,10 @@ internal sealed class HostGame : Game
     {
         var device = GraphicsDevice ?? throw new InvalidOperationException("MonoGame created no graphics device.");
         DeviceReady = true;
+        startup.Mark("window and graphics device");
         base.Initialize();
         text = TextDrawer.Create(host.ForceBitmapFont);
+        startup.Mark("font");
         renderer = new DrawListRenderer(device, text);
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
@@ -60,6 +64,7 @@ internal sealed class HostGame : Game
         TextMeasure.Current = text.Measurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
+        startup.Mark("audio");
         try
         {
             host.BuildScene(Runtime);
@@ -75,6 +80,11 @@ internal sealed class HostGame : Game
             explain(Runtime);
         }
         sceneBuilt = true;
+        startup.Mark("scene");
+        // the textures the scene named are decoded on all cores while the first frames are stepped; those named
+        // later as soon as they are
+        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
+        TextureCatalog.Registered = renderer.Prefetch;
     }
 
     protected override void Update(GameTime gameTime)
@@ -97,6 +107,7 @@ internal sealed class HostGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var runtime = Runtime!;
+        startup.Mark("updates");
         runtime.Render(drawList);
         var pp = GraphicsDevice.PresentationParameters;
         var camera = Camera.Main;
@@ -108,6 +119,7 @@ internal sealed class HostGame : Game
         }
         renderer!.Draw(drawList, camera, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+        startup.Report();
     }
 
     private void SyncScreenSize()
@@ -168,6 +180,7 @@ internal sealed class HostGame : Game
             }
         }
         if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        TextureCatalog.Registered = null;
         renderer?.Dispose();
         text?.Dispose();
         renderer = null;

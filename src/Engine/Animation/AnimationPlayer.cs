@@ -13,6 +13,13 @@ internal sealed class AnimationPlayer
     public AnimationState this[int index] => states[index];
     public AnimationState? Current => states.Count > 0 ? states[^1] : null;
 
+    /// <summary>
+    /// What the pose depends on that a step can change: only the current play moves (its time and fade), and a
+    /// finished fade drops the older plays.
+    /// </summary>
+    public (int Plays, AnimationState? Current, float Time, float Weight) Stamp =>
+        states.Count == 0 ? default : (states.Count, states[^1], states[^1].CurrentTime, states[^1].Weight);
+
     /// <summary>Starts a play. Without a fade it ends every other play at once (without events); with one it freezes them under the new play.</summary>
     public AnimationState Play(AnimationData animation, int playTimes, float fadeInTime, float speed)
     {

@@ -26,6 +26,7 @@ public sealed class Armature : Renderer
     private bool flipX;
     private float timeScale = 1f;
     private Vector4 color = Vector4.One;
+    private readonly ArmatureDrawCache drawCache = new();
 
     public Armature() => hub = new ArmatureEventHub(this);
 
@@ -109,8 +110,11 @@ public sealed class Armature : Renderer
     public void Advance(float seconds)
     {
         if (player.Count == 0) return;
+        var before = player.Stamp;
         player.Advance(seconds * timeScale, hub);
-        MarkPoseDirty();
+        // a frozen or finished play leaves the pose as it was: its bones, the health bars on them and the
+        // kept draw commands stay valid
+        if (player.Stamp != before) MarkPoseDirty();
         hub.Dispatch();
     }
 
@@ -220,8 +224,21 @@ public sealed class Armature : Renderer
         if (data is null || color.W <= 0f || slots.Length == 0) return;
         EnsurePose();
         var toWorld = PoseMath.LocalToWorld(Transform, out _);
-        ArmatureDrawer.Emit(list, slots, toWorld, color, SortingLayer, SortingOrder);
+        var layer = SortingLayer;
+        var order = SortingOrder;
+        if (drawCache.Matches(poseVersion, toWorld, color, layer, order))
+        {
+            list.AddRange(drawCache.Commands);
+            return;
+        }
+        var start = list.Count;
+        ArmatureDrawer.Emit(list, slots, toWorld, color, layer, order);
+        // kept only from the second still frame on: a playing armature changes every frame and would pay for the copy
+        if (drawCache.WasStill(poseVersion)) drawCache.Keep(list.Since(start), slots, toWorld, color, layer, order);
     }
+
+    /// <summary>Drops the kept commands: something the pose version does not cover changed (a slot shown or hidden).</summary>
+    internal void InvalidateDrawCache() => drawCache.Invalidate();
 
     protected override void Awake()
     {

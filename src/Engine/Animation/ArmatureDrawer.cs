@@ -22,14 +22,42 @@ internal static class ArmatureDrawer
             var c = slot.color * tint;
             if (c.W <= 0f) continue;
 
-            PoseMath.Decompose(display.Matrix * slot.Bone.matrix * toWorld, out var pos, out var rotation, out var scale, out var flip,
-                rotationFromY: display.Size.Y > display.Size.X);
-            list.Add(new DrawCommand
+            // a part that did not move since it was last drawn keeps its placing, and its colour likewise
+            ref var last = ref slot.drawn;
+            var m = display.Matrix * slot.Bone.matrix * toWorld;
+            // rotation, scale and mirror come from the matrix's linear part alone: a part only carried along keeps them
+            var linear = new Vector4(m.M11, m.M12, m.M21, m.M22);
+            if (!last.Placed || last.Display != index || !PoseMath.SameBits(linear, last.Linear))
             {
-                Kind = DrawKind.Sprite, Space = DrawSpace.World, Layer = layer, Order = order,
-                Position = pos, Size = display.Size * scale, Pivot = display.Pivot, Rotation = rotation,
-                Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W), Texture = display.Texture, Source = display.Source, FlipX = flip,
-            });
+                PoseMath.Decompose(m, out last.Position, out last.Rotation, out last.Scale, out last.FlipX, rotationFromY: display.Size.Y > display.Size.X);
+                last.Linear = linear;
+                last.Display = index;
+                last.Placed = true;
+            }
+            else
+            {
+                last.Position = new Vector2(m.M31, m.M32);
+            }
+            if (!last.Tinted || !PoseMath.SameBits(c, last.Tint))
+            {
+                last.Color = Rgba.FromFloats(c.X, c.Y, c.Z, c.W);
+                last.Tint = c;
+                last.Tinted = true;
+            }
+            // filled in place: a crowd's armatures add a thousand commands a frame (see DrawList.Append)
+            ref var cmd = ref list.Append();
+            cmd.Kind = DrawKind.Sprite;
+            cmd.Space = DrawSpace.World;
+            cmd.Layer = layer;
+            cmd.Order = order;
+            cmd.Position = last.Position;
+            cmd.Size = display.Size * last.Scale;
+            cmd.Pivot = display.Pivot;
+            cmd.Rotation = last.Rotation;
+            cmd.Color = last.Color;
+            cmd.Texture = display.Texture;
+            cmd.Source = display.Source;
+            cmd.FlipX = last.FlipX;
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class Bone
     private BonePose offset = BonePose.Identity;
     internal BonePose pose;
     internal Matrix3x2 matrix = Matrix3x2.Identity;
+    // what matrix was last made from; until then it is not made
+    internal Matrix3x2 parentMatrix;
+    internal bool placed;
     internal int version = -1;
 
     internal Bone(Armature armature, BoneData data, Bone? parent)

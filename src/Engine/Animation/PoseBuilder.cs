@@ -21,8 +21,12 @@ internal static class PoseBuilder
             p = w >= 1f ? sample : BonePose.Lerp(p, sample, w);
         }
         if (bone.HasOffset) p = p.Plus(bone.Offset);
-        bone.pose = p;
         var parent = bone.Parent is { } b ? b.matrix : flipX ? PoseMath.MirrorX : Matrix3x2.Identity;
+        // a bone the step left where it was (no keys, a held key, a still parent) keeps its matrix
+        if (bone.placed && PoseMath.SameBits(p, bone.pose) && PoseMath.SameBits(parent, bone.parentMatrix)) return;
+        bone.pose = p;
+        bone.parentMatrix = parent;
+        bone.placed = true;
         bone.matrix = p.ToMatrix() * parent;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IdleBrawler.Engine.Animation;
 
@@ -20,6 +21,24 @@ internal static class PoseMath
         var sign = flipX ? -1f : 1f;
         rotation = (rotationFromY ? MathF.Atan2(-m.M21, m.M22) : MathF.Atan2(sign * m.M12, sign * m.M11)) * (180f / MathF.PI);
         scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+    }
+
+    /// <summary>
+    /// Bit for bit the same: a part whose inputs match its last ones is left as it was, which must then be exactly
+    /// what computing it again would give (even the sign of a zero).
+    /// </summary>
+    public static bool SameBits<T>(in T a, in T b) where T : unmanaged
+    {
+        // eight bytes at a time: the size is a constant of T, so this is a handful of compares, no loop over a span
+        ref var x = ref Unsafe.As<T, byte>(ref Unsafe.AsRef(in a));
+        ref var y = ref Unsafe.As<T, byte>(ref Unsafe.AsRef(in b));
+        var size = Unsafe.SizeOf<T>();
+        var i = 0;
+        for (; i + 8 <= size; i += 8)
+            if (Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref x, i)) != Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref y, i))) return false;
+        for (; i < size; i++)
+            if (Unsafe.Add(ref x, i) != Unsafe.Add(ref y, i)) return false;
+        return true;
     }
 
     /// <summary>The exact map from a transform's local space to the world, read off the transform itself.</summary>

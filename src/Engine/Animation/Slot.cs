@@ -12,8 +12,10 @@ public sealed class Slot
     private readonly Armature armature;
     private int baseDisplay;
     private Vector4 baseColor;
+    private bool visible = true;
     internal int displayIndex;
     internal Vector4 color;
+    internal SlotPlacing drawn;
 
     internal Slot(Armature armature, SlotData data, Bone bone)
     {
@@ -28,7 +30,16 @@ public sealed class Slot
     public string Name => Data.Name;
     public Bone Bone { get; }
     /// <summary>A hidden slot draws nothing whatever it displays.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            armature.InvalidateDrawCache();
+        }
+    }
 
     internal int BaseDisplay => baseDisplay;
     internal Vector4 BaseColor => baseColor;

@@ -26,7 +26,6 @@ public struct DrawCommand
     public DrawSpace Space;
     public int Layer;
     public int Order;
-    internal int Sequence;
     public Vector2 Position;
     public Vector2 Size;
     public Vector2 Pivot;

@@ -13,6 +13,9 @@ public static class TextureCatalog
 
     public static int Count => paths.Count;
 
+    /// <summary>Told of each new id with its path, so that a host can start reading the pixels ahead of their first use.</summary>
+    internal static Action<int, string>? Registered { get; set; }
+
     /// <summary>The id of a texture resource path (without extension), registering it on first use.</summary>
     public static int Id(string path)
     {
@@ -21,6 +24,7 @@ public static class TextureCatalog
         paths.Add(path);
         sizes.Add(null);
         ids[path] = id;
+        Registered?.Invoke(id, path);
         return id;
     }
 

@@ -42,4 +42,44 @@ public sealed class DrawListSortTests
             return expected.SequenceEqual(list.Commands.ToArray().Select(c => (int)c.Position.X));
         });
     }
+
+    [Fact]
+    public void A_list_sorted_frame_after_frame_follows_every_change_of_keys_and_run_lengths()
+    {
+        // frames drawn one after the other into one list: most repeat the last frame's runs, some change a key,
+        // some only the length of a run (the order of runs is kept from the last sort then)
+        var frame = Gen.Select(Gen.Int[0, 2], Gen.Int[-2, 2], Gen.Int[1, 4]).Array[1, 12];
+        Gen.Select(frame, Gen.Int[0, 3].Array[1, 6]).Sample((runs, changes) =>
+        {
+            var list = new DrawList();
+            var current = runs.ToArray();
+            foreach (var change in changes)
+            {
+                var i = change % current.Length;
+                current[i] = change switch
+                {
+                    0 => current[i],
+                    1 => current[i] with { Item2 = current[i].Item2 + 1 },
+                    2 => current[i] with { Item3 = current[i].Item3 % 4 + 1 },
+                    _ => current[i] with { Item1 = (current[i].Item1 + 1) % 3 },
+                };
+                list.Clear();
+                var cmds = new List<(bool World, int Order, int Tag)>();
+                foreach (var (kind, order, length) in current)
+                {
+                    for (var k = 0; k < length; k++)
+                    {
+                        var world = kind != 2;
+                        list.Add(Cmd(world ? DrawSpace.World : DrawSpace.Screen, kind, order, cmds.Count));
+                        cmds.Add((world, world ? kind * 100 + order : 0, cmds.Count));
+                    }
+                }
+                list.Sort();
+                var expected = cmds.OrderBy(c => c.World ? 0 : 1).ThenBy(c => c.Order).ThenBy(c => c.Tag).Select(c => c.Tag);
+                var read = Enumerable.Range(0, list.Count).Select(n => (int)list[n].Position.X);
+                if (!expected.SequenceEqual(read)) return false;
+            }
+            return true;
+        });
+    }
 }

@@ -46,7 +46,7 @@ public sealed class ShowcaseSceneTests
         using (rt)
         {
             host.RunFrames(2);
-            var pager = rt.Scene.FindObjectOfType<UiShowcasePager>()!;
+            var pager = rt.Scene.FindObjectOfType<UIShowcasePager>()!;
             var pages = Enumerable.Range(1, 3).Select(i => pager.Transform.FindDeep("Page" + i)!.GameObject).ToArray();
             Assert.Equal([true, false, false], pages.Select(p => p.ActiveSelf));
 

@@ -27,15 +27,22 @@ public static class Bruisers
         var k = EnemyKind.Bruiser;
         yield return k.Variant(301, "white vest, bald with a black beard", Base(Skins.Rosy, Colour.Hex("#ece8dc"), Colour.Hex("#5e6a3c")) with
         {
-            Hair = Hair.Bald, HairColour = Colour.Hex("#2a1e1a"), Face = Face.Beard,
+            Hair = Hair.Bald,
+            HairColour = Colour.Hex("#2a1e1a"),
+            Face = Face.Beard,
         });
         yield return k.Variant(302, "grey vest, buzz cut and moustache", Base(Skins.Tan, Colour.Hex("#8c939c"), Colour.Hex("#2e3a58")) with
         {
-            Hair = Hair.Buzz, HairColour = Colour.Hex("#3a2a22"), Face = Face.Moustache | Face.Stubble, ShoeColour = Colour.Hex("#2a2426"),
+            Hair = Hair.Buzz,
+            HairColour = Colour.Hex("#3a2a22"),
+            Face = Face.Moustache | Face.Stubble,
+            ShoeColour = Colour.Hex("#2a2426"),
         });
         yield return k.Variant(303, "blue vest, flat top and a plaster", Base(Skins.Deep, Colour.Hex("#3b6ab4"), Colour.Hex("#a08a64")) with
         {
-            Hair = Hair.Buzz, HairColour = Colour.Hex("#161212"), Face = Face.Plaster | Face.Goatee,
+            Hair = Hair.Buzz,
+            HairColour = Colour.Hex("#161212"),
+            Face = Face.Plaster | Face.Goatee,
         });
     }
 }

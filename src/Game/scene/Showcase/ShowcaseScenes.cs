@@ -16,7 +16,7 @@ public static class ShowcaseScenes
         ["effects"] = EffectsShowcase.Build,
         ["forms"] = FormsShowcase.Build,
         ["sounds"] = SoundsShowcase.Build,
-        ["ui"] = UiShowcase.Build,
+        ["ui"] = UIShowcase.Build,
     };
 
     public static IEnumerable<string> Names => scenes.Keys;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrawler.Game.Data;
-using IdleBrawler.Game.World;
 using IdleBrawler.Game.Heroes;
+using IdleBrawler.Game.World;
 
 namespace IdleBrawler.Game.Tests.Heroes.Behaviour;
 

@@ -77,8 +77,8 @@ public sealed class HudScreenTests
                 Assert.Same(Part(name), UIPointer.ObjectUnderPointer);
             }
             for (var i = 0; i < rects.Count; i++)
-            for (var j = i + 1; j < rects.Count; j++)
-                Assert.False(Overlap(rects[i].rect, rects[j].rect), $"{rects[i].name} overlaps {rects[j].name}");
+                for (var j = i + 1; j < rects.Count; j++)
+                    Assert.False(Overlap(rects[i].rect, rects[j].rect), $"{rects[i].name} overlaps {rects[j].name}");
 
             foreach (var text in new[] { Form._topleft_level!, Form._topright_gold!, Form._bottom_roundNum!, Form._bottom_roundPerValue! })
             {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.UI.UIPalette;
 using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
 namespace IdleBrawler.ArtGen.UI.Icons;
 

@@ -1,6 +1,6 @@
 using IdleBrawler.ArtGen.Raster;
-using P = IdleBrawler.ArtGen.UI.UIPalette;
 using I = IdleBrawler.ArtGen.UI.Icons.IconParts;
+using P = IdleBrawler.ArtGen.UI.UIPalette;
 
 namespace IdleBrawler.ArtGen.UI.Icons;
 

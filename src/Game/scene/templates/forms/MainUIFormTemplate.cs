@@ -73,18 +73,18 @@ public static class MainUIFormTemplate
     private static void BuildMenus(Transform root)
     {
         const float step = 118f;
-        (string name, string icon, string caption)[] hero =
+        (string name, string icon, string caption, string? key)[] hero =
         [
-            ("BtnPlayerInfo", "menu_hero", "Hero"), ("BtnEquipment", "menu_equipment", "Gear"),
-            ("BtnProp", "menu_props", "Props"), ("BtnPartner", "menu_partner", "Partners"),
+            (MainUIForm.BtnPlayerInfo, "menu_hero", "Hero", "H"), (MainUIForm.BtnEquipment, "menu_equipment", "Gear", "G"),
+            (MainUIForm.BtnProp, "menu_props", "Props", "P"), (MainUIForm.BtnPartner, "menu_partner", "Partners", null),
         ];
         for (var i = 0; i < hero.Length; i++)
-            MenuButton(hero[i].name, hero[i].icon, hero[i].caption, BottomLeft, new(24f + i * step, 50f));
-        MenuButton("BtnSetting", "menu_settings", "Settings", TopRight, new(-24f, -112f));
-        MenuButton("BtnStore", "menu_store", "Store", TopRight, new(-24f - step, -112f));
+            MenuButton(hero[i].name, hero[i].icon, hero[i].caption, hero[i].key, BottomLeft, new(24f + i * step, 50f));
+        MenuButton(MainUIForm.BtnSetting, "menu_settings", "Settings", null, TopRight, new(-24f, -112f));
+        MenuButton(MainUIForm.BtnStore, "menu_store", "Store", null, TopRight, new(-24f - step, -112f));
 
-        // a round button with its caption under it
-        void MenuButton(string name, string icon, string caption, Vector2 corner, Vector2 at)
+        // a round button with its caption under it, and the key that presses it, if one does
+        void MenuButton(string name, string icon, string caption, string? key, Vector2 corner, Vector2 at)
         {
             const float size = 100f;
             var node = Node(root, name, corner, at, new(size));
@@ -92,6 +92,7 @@ public static class MainUIFormTemplate
             var label = Node(node.Transform, "Caption", Bottom, new(0f, -2f), new(size + 30f, 30f));
             label.Pivot = new Vector2(0.5f, 1f);
             Label(label, caption, 22f, Cream, outline: 2f);
+            if (key is not null) KeyCap(node.Transform, key, TopRight, new(4f, 4f));
         }
     }
 

@@ -9,7 +9,7 @@ namespace IdleBrawler.Game.Scenes.Showcase;
 /// <see cref="Cooldown"/> seconds with the seconds left written on it, the skill then stays ready for
 /// <see cref="Ready"/> seconds and the cycle starts again. <see cref="Phase"/> staggers icons side by side.
 /// </summary>
-internal sealed class UiShowcaseCooldown : Component
+internal sealed class UIShowcaseCooldown : Component
 {
     private float clock;
 

@@ -6,7 +6,7 @@ using IdleBrawler.Game.Scenes.Templates.Kit;
 namespace IdleBrawler.Game.Scenes.Showcase;
 
 /// <summary>A settings switch: a click flips it, the track art changes and the knob slides to the other marker.</summary>
-internal sealed class UiShowcaseSwitch : Component
+internal sealed class UIShowcaseSwitch : Component
 {
     public required Image Track { get; init; }
     public required RectNode Knob { get; init; }

@@ -4,7 +4,7 @@ using IdleBrawler.Game.Scenes.Templates.Kit;
 namespace IdleBrawler.Game.Scenes.Showcase;
 
 /// <summary>The line at the foot of the UI scene that says what the pointer last did, so clicks can be checked by eye.</summary>
-internal sealed class UiShowcaseStatus : IdleBrawler.Engine.Component
+internal sealed class UIShowcaseStatus : IdleBrawler.Engine.Component
 {
     private int count;
 

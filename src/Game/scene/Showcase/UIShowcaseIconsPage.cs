@@ -11,7 +11,7 @@ namespace IdleBrawler.Game.Scenes.Showcase;
 /// Page 3 of the UI scene: every icon file under UI/Icons, folder by folder, each with its name. The folders
 /// are listed from the content folder, so an icon added by an artist shows up without a code change.
 /// </summary>
-internal static class UiShowcaseIconsPage
+internal static class UIShowcaseIconsPage
 {
     private static readonly string[] folders = ["Skill", "Scroll", "Currency", "Equip", "Store", "Reward", "Items", "Marks", "Menu"];
     private const int Columns = 16;

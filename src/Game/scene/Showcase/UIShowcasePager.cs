@@ -5,7 +5,7 @@ using IdleBrawler.Game.Scenes.Templates.Kit;
 namespace IdleBrawler.Game.Scenes.Showcase;
 
 /// <summary>Shows one page of the UI scene at a time, chosen by its tab or by the keys 1, 2, 3.</summary>
-internal sealed class UiShowcasePager : Component
+internal sealed class UIShowcasePager : Component
 {
     private static readonly Key[] keys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9];
     private readonly List<(GameObject Page, GameObject Mark, Text Label)> pages = new();

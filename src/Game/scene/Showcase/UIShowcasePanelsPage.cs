@@ -12,13 +12,13 @@ namespace IdleBrawler.Game.Scenes.Showcase;
 /// Page 2 of the UI scene: the panels nine-sliced at several sizes, a scroll list of item rows, the loading
 /// cover as a thumbnail, counters on plates and item cards built from quality frames and stars.
 /// </summary>
-internal static class UiShowcasePanelsPage
+internal static class UIShowcasePanelsPage
 {
     private static readonly string[] qualityNames = ["White", "Green", "Blue", "Purple", "Orange"];
     private static readonly Rgba[] qualityColours =
         [new(235, 235, 235), new(120, 220, 110), new(90, 170, 255), new(200, 130, 255), new(255, 160, 60)];
 
-    public static void Build(Transform page, UiShowcaseStatus status)
+    public static void Build(Transform page, UIShowcaseStatus status)
     {
         Panels(page);
         ScrollRows(page, status);
@@ -71,7 +71,7 @@ internal static class UiShowcasePanelsPage
         Label(At(parent, "Text", x, y + 82f, w, 26f), $"{w:0} x 80", 19f, Muted);
     }
 
-    private static void ScrollRows(Transform page, UiShowcaseStatus status)
+    private static void ScrollRows(Transform page, UIShowcaseStatus status)
     {
         var well = Section(page, "Scroll list (wheel or drag)", 810f, 0f, 560f, 898f);
         var content = ScrollList(Fill(well.Transform, "Viewport", 12f));
@@ -83,7 +83,7 @@ internal static class UiShowcasePanelsPage
                 Row(content, items[k], names[k], stats[k], q, status);
     }
 
-    private static void Row(Transform content, string item, string name, string stat, int quality, UiShowcaseStatus status)
+    private static void Row(Transform content, string item, string name, string stat, int quality, UIShowcaseStatus status)
     {
         var row = ListRow(content, $"{item}_q{quality + 1}", 108f);
         var card = At(row.Transform, "Card", 30f, 12f, 84f, 84f);

@@ -13,7 +13,7 @@ namespace IdleBrawler.Game.Scenes.Showcase;
 /// Page 1 of the UI scene, the controls: every button colour and look (all live), the round menu and close
 /// buttons, the progress and health bars, skill cooldowns, a slider and the settings switches.
 /// </summary>
-internal static class UiShowcaseControlsPage
+internal static class UIShowcaseControlsPage
 {
     private const float RightX = 1040f;
     private const float RightWidth = 748f;
@@ -21,7 +21,7 @@ internal static class UiShowcaseControlsPage
     private static readonly string[] looks = ["normal", "hover", "pressed", "disabled"];
     private static readonly string[] buttonWords = ["Fight", "Back", "Quit", "Buy", "Claim"];
 
-    public static void Build(Transform page, UiShowcaseStatus status)
+    public static void Build(Transform page, UIShowcaseStatus status)
     {
         Buttons(page, status);
         MenuButtons(page, status);
@@ -31,7 +31,7 @@ internal static class UiShowcaseControlsPage
         SliderAndSwitches(page, status);
     }
 
-    private static void Buttons(Transform page, UiShowcaseStatus status)
+    private static void Buttons(Transform page, UIShowcaseStatus status)
     {
         var well = Section(page, "Buttons", 0f, 0f, 1010f, 604f).Transform;
         for (var c = 0; c < looks.Length; c++)
@@ -51,7 +51,7 @@ internal static class UiShowcaseControlsPage
         }
     }
 
-    private static void MenuButtons(Transform page, UiShowcaseStatus status)
+    private static void MenuButtons(Transform page, UIShowcaseStatus status)
     {
         var well = Section(page, "Round and close buttons", 0f, 616f, 1010f, 282f).Transform;
         string[] icons = ["menu_hero", "menu_store", "menu_settings", "menu_challenge"];
@@ -149,7 +149,7 @@ internal static class UiShowcaseControlsPage
             shade.FillOrigin = FillOrigin.Top;
             shade.FillClockwise = false;
             var seconds = Label(Fill(slot.Transform, "Label"), "", 34f, Rgba.White, outline: 3f);
-            slot.GameObject.AddComponent(new UiShowcaseCooldown { Shade = shade, Seconds = seconds, Cooldown = 4f, Ready = 1f, Phase = i * 1.25f });
+            slot.GameObject.AddComponent(new UIShowcaseCooldown { Shade = shade, Seconds = seconds, Cooldown = 4f, Ready = 1f, Phase = i * 1.25f });
         }
         var locked = At(well, "SkillLocked", 24f + 4 * 120f, 20f, 104f, 104f);
         Picture(locked, "UI/Icons/Skill/skill_1004").Color = new Rgba(110, 110, 120);
@@ -157,7 +157,7 @@ internal static class UiShowcaseControlsPage
         Picture(At(well, "SkillEmpty", 24f + 5 * 120f, 20f, 104f, 104f), "UI/Icons/Skill/skill_slot_empty");
     }
 
-    private static void SliderAndSwitches(Transform page, UiShowcaseStatus status)
+    private static void SliderAndSwitches(Transform page, UIShowcaseStatus status)
     {
         var well = Section(page, "Slider and switches", RightX, 742f, RightWidth, 156f).Transform;
         var frame = At(well, "Volume", 30f, 38f, 300f, 36f);
@@ -177,7 +177,7 @@ internal static class UiShowcaseControlsPage
         Switch(well, "menu_music", "Music", 500f, 58f, false, status);
     }
 
-    private static void Switch(Transform well, string icon, string name, float x, float y, bool on, UiShowcaseStatus status)
+    private static void Switch(Transform well, string icon, string name, float x, float y, bool on, UIShowcaseStatus status)
     {
         Picture(At(well, name + "Icon", x, y, 44f, 44f), $"UI/Icons/Menu/{icon}");
         var node = At(well, name + "Switch", x + 56f, y, 96f, 45f);
@@ -185,7 +185,7 @@ internal static class UiShowcaseControlsPage
         track.RaycastTarget = true;
         var knob = Node(node.Transform, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(42f));
         Picture(knob, "UI/Common/switch_knob");
-        var sw = node.GameObject.AddComponent(new UiShowcaseSwitch
+        var sw = node.GameObject.AddComponent(new UIShowcaseSwitch
         {
             Track = track, Knob = knob, Travel = 25f, Changed = v => status.Show($"{name} switched {(v ? "on" : "off")}"),
         });

@@ -12,7 +12,7 @@ namespace IdleBrawler.Game.Scenes.Showcase;
 /// controls, the panels and lists, and the icons. Laid out for the 1920 x 1080 reference inside a frame
 /// centred on the canvas, so other window shapes only add margin around it.
 /// </summary>
-internal static class UiShowcase
+internal static class UIShowcase
 {
     private static readonly string[] pageNames = ["Controls", "Panels & lists", "Icons"];
 
@@ -29,8 +29,8 @@ internal static class UiShowcase
         Label(At(frame, "Text", 980f, 8f, 900f, 40f), "Idle Brawler · UI kit", 34f, Gold, TextAlign.Right, 2f);
         const string hint = "keys 1 · 2 · 3 or the tabs switch pages; every button, switch and slider is live";
         var line = Label(At(frame, "Text", 980f, 48f, 900f, 30f), hint, 21f, Muted, TextAlign.Right);
-        var status = canvas.GameObject.AddComponent(new UiShowcaseStatus { Line = line });
-        var pager = canvas.GameObject.AddComponent<UiShowcasePager>();
+        var status = canvas.GameObject.AddComponent(new UIShowcaseStatus { Line = line });
+        var pager = canvas.GameObject.AddComponent<UIShowcasePager>();
 
         var pages = new Transform[pageNames.Length];
         for (var i = 0; i < pageNames.Length; i++)
@@ -42,9 +42,9 @@ internal static class UiShowcase
             button.OnClick.AddListener(() => pager.Show(index));
             pager.Add(pages[i].GameObject, mark, label);
         }
-        UiShowcaseControlsPage.Build(pages[0], status);
-        UiShowcasePanelsPage.Build(pages[1], status);
-        UiShowcaseIconsPage.Build(pages[2]);
+        UIShowcaseControlsPage.Build(pages[0], status);
+        UIShowcasePanelsPage.Build(pages[1], status);
+        UIShowcaseIconsPage.Build(pages[2]);
         pager.Show(0);
     }
 }
