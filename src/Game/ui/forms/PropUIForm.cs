@@ -37,7 +37,7 @@ public sealed class PropUIForm : BaseUIForm
     /// <summary>The page shown.</summary>
     public PropPanels shownPanel = PropPanels.scroll;
 
-    private static readonly List<ScrollData> pageRows = new();
+    private readonly List<ScrollData> pageRows = new();
 
     protected override void Awake()
     {
