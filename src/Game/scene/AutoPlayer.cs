@@ -52,6 +52,9 @@ public sealed class AutoPlayer : Component
     private bool gameOverShown;
     private int gameOverWave;
 
+    /// <summary>The rule that fills empty skill slots through the hero screen.</summary>
+    public HeroShopper HeroShopper { get; } = new();
+
     /// <summary>Presses made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Presses => presses;
     private readonly Dictionary<string, int> presses = new();
@@ -71,6 +74,7 @@ public sealed class AutoPlayer : Component
         var now = Time.RealTimeExact;
         WatchRestarts(ui);
         if (LogButtons) shownButtons.Update(ui);
+        if (HeroShopper.Step(this, ui, now)) return;
 
         var pressed = false;
         for (var i = 0; i < Targets.Count; i++)

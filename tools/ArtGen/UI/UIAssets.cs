@@ -146,6 +146,8 @@ public static class UIAssets
             var n = name;
             yield return A($"Icons/Menu/menu_{name}", 96, 96, menu, MenuWhat(name), () => MenuIcons.Draw(n));
         }
+
+        foreach (var asset in PlayerInfoArt.All()) yield return asset;
     }
 
     private static string MenuWhat(string name) => name switch

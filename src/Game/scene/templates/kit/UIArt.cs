@@ -24,6 +24,12 @@ public static class UIArt
     public static readonly SlicedArt BarFrame = new("UI/Bars/bar_frame", Ltrb(18, 18, 18, 18));
     public static readonly SlicedArt HpFrame = new("UI/Bars/hp_frame", Ltrb(6, 6, 6, 6));
 
+    /// <summary>The veil over a locked row, rounded like the row card.</summary>
+    public static readonly SlicedArt LockCover = new("UI/Common/lock_cover", Ltrb(32, 30, 30, 30));
+    /// <summary>The green pill that stands for a skill already in a slot.</summary>
+    public static readonly SlicedArt UsedBadge = new("UI/Common/badge_used", Ltrb(32, 0, 32, 0));
+    public const float UsedBadgeHeight = 64f;
+
     /// <summary>Native heights of the pieces whose ends scale with the height they are drawn at.</summary>
     public const float PanelHeaderHeight = 80f, PlateHeight = 48f;
 

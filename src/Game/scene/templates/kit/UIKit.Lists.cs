@@ -23,8 +23,8 @@ public static partial class UIKit
         return content.Transform;
     }
 
-    /// <summary>A row card of the list, as wide as the list and <paramref name="height"/> high.</summary>
-    public static RectNode ListRow(Transform content, string name, float height)
+    /// <summary>A row card of the list, as wide as the list and <paramref name="height"/> high; a row template builds it without a list (null).</summary>
+    public static RectNode ListRow(Transform? content, string name, float height)
     {
         var row = RectNode.Create(name, content);
         row.SizeDelta = new Vector2(0f, height);
