@@ -42,6 +42,9 @@ public sealed class AutoPlayer : Component
     // More than a button's pulse or tween shifts its centre.
     private const float MovedPixels = 6f;
 
+    private readonly Scenes.Autoplay.PropShopper props = new();
+    private readonly Scenes.Autoplay.ShownFormButtons shownButtons = new();
+
     private readonly Watch[] watches = new Watch[Targets.Count];
     // the buttons as last found, so each frame does not search the forms by name again
     private readonly Transform?[] found = new Transform?[Targets.Count];
@@ -72,6 +75,7 @@ public sealed class AutoPlayer : Component
         if (ui is null) return;
         var now = Time.RealTimeExact;
         WatchRestarts(ui);
+        if (LogButtons) shownButtons.Update(ui);
         if (HeroShopper.Step(this, ui, now)) return;
 
         var pressed = false;
@@ -108,7 +112,12 @@ public sealed class AutoPlayer : Component
             if (!button.StartsWith("skill", StringComparison.Ordinal))
                 EngineLog.Log(FormattableString.Invariant($"Autoplay: pressed {button} of {form} at ({centre.X:0}, {centre.Y:0})"));
         }
-        if (!pressed && CanPressNow(now) && gear.Step(ui, now, () => GameRandom.Range(ReactionMin, ReactionMax))) busyUntil = now + PauseAfterPress;
+        if (!pressed && CanPressNow(now) && gear.Step(ui, now, () => GameRandom.Range(ReactionMin, ReactionMax)))
+        {
+            busyUntil = now + PauseAfterPress;
+            pressed = true;
+        }
+        if (!pressed) props.Update(this, ui, now);
     }
 
     // One press at a time, never while a person holds the button down.

@@ -8,5 +8,7 @@ namespace IdleBrawler.ArtGen.Catalog;
 public static class AssetCatalog
 {
     public static IReadOnlyList<Asset> All() =>
-        BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All()).ToList();
+        BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
+            .Concat(PropArt.All()) // the props screen
+            .ToList();
 }

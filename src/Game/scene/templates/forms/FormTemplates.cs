@@ -13,6 +13,7 @@ public static class FormTemplates
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.MainUIForm)), MainUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.RewardUIForm)), RewardUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.GameOverUIForm)), GameOverUIFormTemplate.Build());
+        Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PropUIForm)), PropUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PlayerInfoUIForm)), PlayerInfoUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.EquipmentUIForm)), EquipmentUIFormTemplate.Build());
     }
