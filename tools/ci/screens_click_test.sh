@@ -91,21 +91,15 @@ is_gone() {
 }
 
 # The loading cover goes, then the menu can be pressed.
-geared=0
 click "MainUIForm/BtnEquipment" 60
-if place "EquipmentUIForm/.*_btn_levelup" 8 >/dev/null; then
-  # the worn piece's row is the first of the list, so its button shows first
-  xy=$(grep -E "Button EquipmentUIForm/.*_btn_levelup shows at" "$log" | head -n 1 | sed -E 's/.*shows at \(([0-9-]+), ([0-9-]+)\).*/\1 \2/')
-  echo "clicking the worn cloth's level-up at $xy"
-  # shellcheck disable=SC2086
-  xdotool mousemove --window "$window" $xy sleep 0.1 click 1
-  sleep 1
-  click "EquipmentUIForm/BtnClose" 10
-  geared=1
-else
-  echo "skip: the Gear screen (EquipmentUIForm) is not in this build; the level-up part did not run"
-  is_gone "MainUIForm/BtnEquipment" && fail "the missing Gear screen paused the game all the same"
-fi
+place "EquipmentUIForm/EquipmentItem/BtnLevelUp" 8 >/dev/null || fail "the Gear screen shows no level-up for the worn cloth"
+# the worn piece's row is the first of the list, so its button shows first
+xy=$(grep -E "Button EquipmentUIForm/EquipmentItem/BtnLevelUp shows at" "$log" | head -n 1 | sed -E 's/.*shows at \(([0-9-]+), ([0-9-]+)\).*/\1 \2/')
+echo "clicking the worn cloth's level-up at $xy"
+# shellcheck disable=SC2086
+xdotool mousemove --window "$window" $xy sleep 0.1 click 1
+sleep 1
+click "EquipmentUIForm/BtnClose" 10
 
 click "MainUIForm/BtnProp" 10
 click "PropUIForm/Scroll_1001/_btn_buy" 10
@@ -119,19 +113,14 @@ wait "$game"
 rc=$?
 game=""
 [ "$rc" -eq 0 ] || fail "the game left with exit code $rc"
-python3 - "$save" "$geared" <<'EOF_PY' || fail "the save does not show what was bought"
+python3 - "$save" <<'EOF_PY' || fail "the save does not show what was bought"
 import json, sys
 record = json.load(open(sys.argv[1]))
-geared = sys.argv[2] == "1"
 cloth = next(p for p in record["ClothDic"].values() if p["isEquip"])
 diamonds, scrolls = record["GameDiamond"], record["ScrollDic"]["1001"]
 used = record["HeroSave"]["heroUseScroll"]
 print(f"worn cloth level {cloth['equipLevel']}, diamonds {diamonds}, Fury Scrolls {scrolls}, scrolls used {used}")
-ok = diamonds == 80 and scrolls == 0 and used == 1 and (cloth["equipLevel"] == 2 or not geared)
+ok = diamonds == 80 and scrolls == 0 and used == 1 and cloth["equipLevel"] == 2
 sys.exit(0 if ok else 1)
 EOF_PY
-if [ "$geared" -eq 1 ]; then
-  echo "ok: Gear levelled up the worn cloth, Props bought and used a scroll, and the save shows both"
-else
-  echo "ok: Props bought and used a scroll and the save shows it (Gear skipped: not in this build)"
-fi
+echo "ok: Gear levelled up the worn cloth, Props bought and used a scroll, and the save shows both"
