@@ -3,7 +3,7 @@
 
 Usage: summary.py LINE CONDITION TEXT
 Exits 0 when CONDITION (a Python expression over the summary's fields, such as
-'wave >= 5 and deaths == 0') holds, printing TEXT formatted with the fields ('wave {wave}');
+'wave >= 5 and deaths == 0'; min, max and len may be used) holds, printing TEXT formatted with the fields ('wave {wave}');
 otherwise prints what was expected and the summary that came, and exits 1.
 """
 import json
@@ -21,7 +21,7 @@ def main(argv):
         print(f"no summary line, the run ended with: {line[:300]}")
         return 1
     try:
-        ok = eval(condition, {"__builtins__": {}}, dict(summary))
+        ok = eval(condition, {"__builtins__": {"min": min, "max": max, "len": len}}, dict(summary))
     except NameError as e:
         print(f"the summary has no such field ({e}): {line[:300]}")
         return 1
