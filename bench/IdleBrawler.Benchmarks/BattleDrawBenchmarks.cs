@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using IdleBrawler.Engine;
-using IdleBrawler.Engine.Desktop;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace IdleBrawler.Benchmarks;
 
@@ -20,12 +18,7 @@ namespace IdleBrawler.Benchmarks;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 60, iterationCount: 600)]
 public class BattleDrawBenchmarks
 {
-    private const int Width = 1280, Height = 720;
-    private BattleWorld world = null!;
-    private RendererWindow window = null!;
-    private RenderTarget2D target = null!;
-    private TextDrawer text = null!;
-    private DrawListRenderer renderer = null!;
+    private BattleDrawRig rig = null!;
     private readonly DrawList list = new();
 
     [Params(RendererDriver.Discarding, RendererDriver.Software)]
@@ -36,40 +29,16 @@ public class BattleDrawBenchmarks
     public int Crowd { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        if (Driver == RendererDriver.Discarding) RendererEnvironment.Set("GALLIUM_NOOP", "1");
-        else RendererEnvironment.Set("LP_NUM_THREADS", "0");
-        window = new RendererWindow(Width, Height);
-        window.RunOneFrame();
-        target = new RenderTarget2D(window.GraphicsDevice, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
-        text = TextDrawer.Create(forceBitmap: false);
-        renderer = new DrawListRenderer(window.GraphicsDevice, text);
-        world = new BattleWorld();
-        Screen.SetSize(Width, Height);
-        BattleWorld.Crowd(Crowd);
-        world.Host.RunSeconds(Crowd == 0 ? 30 : 5);
-    }
+    public void Setup() => rig = new BattleDrawRig(Driver, Crowd);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        renderer.Dispose();
-        text.Dispose();
-        target.Dispose();
-        window.Dispose();
-    }
+    public void Cleanup() => rig.Dispose();
 
     [Benchmark(Description = "Battle: one drawn frame with the main screen, 1280x720")]
     public void DrawnFrame()
     {
-        BattleWorld.KeepHeroStanding();
-        BattleWorld.Crowd(Crowd);
-        world.Host.RunFrames(1);
-        window.GraphicsDevice.SetRenderTarget(target);
-        world.Runtime.Render(list);
-        renderer.Draw(list, Camera.Main, Width, Height);
-        window.GraphicsDevice.SetRenderTarget(null);
+        rig.Step();
+        rig.Collect(list);
+        rig.Draw(list);
     }
 }

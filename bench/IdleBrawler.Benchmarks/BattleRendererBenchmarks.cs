@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using IdleBrawler.Engine;
-using IdleBrawler.Engine.Desktop;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace IdleBrawler.Benchmarks;
 
@@ -20,13 +18,7 @@ namespace IdleBrawler.Benchmarks;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 120, iterationCount: 1200)]
 public class BattleRendererBenchmarks
 {
-    private const int Width = 1280, Height = 720;
-    private BattleWorld world = null!;
-    private RendererWindow window = null!;
-    private RenderTarget2D target = null!;
-    private TextDrawer text = null!;
-    private DrawListRenderer renderer = null!;
-    private DirectFrame direct = null!;
+    private BattleDrawRig rig = null!;
     private readonly DrawList list = new();
     private readonly DrawList prepared = new();
 
@@ -35,65 +27,30 @@ public class BattleRendererBenchmarks
     public int Crowd { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        RendererEnvironment.Set("GALLIUM_NOOP", "1");
-        window = new RendererWindow(Width, Height);
-        window.RunOneFrame();
-        target = new RenderTarget2D(window.GraphicsDevice, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
-        text = TextDrawer.Create(forceBitmap: false);
-        renderer = new DrawListRenderer(window.GraphicsDevice, text);
-        direct = new DirectFrame(window.GraphicsDevice, text);
-        world = new BattleWorld();
-        Screen.SetSize(Width, Height);
-        BattleWorld.Crowd(Crowd);
-        world.Host.RunSeconds(Crowd == 0 ? 30 : 5);
-    }
+    public void Setup() => rig = new BattleDrawRig(RendererDriver.Discarding, Crowd);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        world.Dispose();
-        direct.Dispose();
-        renderer.Dispose();
-        text.Dispose();
-        target.Dispose();
-        window.Dispose();
-    }
-
-    private void Step()
-    {
-        BattleWorld.KeepHeroStanding();
-        BattleWorld.Crowd(Crowd);
-        world.Host.RunFrames(1);
-    }
+    public void Cleanup() => rig.Dispose();
 
     [IterationSetup(Target = nameof(Direct))]
     public void StepAndPrepare()
     {
-        Step();
+        rig.Step();
         // the renderer is kept in step too, so that both ways see every frame of the fight
-        world.Runtime.Render(prepared);
-        direct.Prepare(prepared, Camera.Main!, Width, Height);
+        rig.Collect(prepared);
+        rig.PrepareDirect(prepared);
     }
 
     [IterationSetup(Target = nameof(Ours))]
-    public void StepOnly() => Step();
+    public void StepOnly() => rig.Step();
 
     [Benchmark(Baseline = true, Description = "Battle frame: prepared SpriteBatch calls")]
-    public void Direct()
-    {
-        window.GraphicsDevice.SetRenderTarget(target);
-        direct.Draw(Width, Height);
-        window.GraphicsDevice.SetRenderTarget(null);
-    }
+    public void Direct() => rig.DrawDirect();
 
     [Benchmark(Description = "Battle frame: Runtime.Render + DrawListRenderer.Draw")]
     public void Ours()
     {
-        window.GraphicsDevice.SetRenderTarget(target);
-        world.Runtime.Render(list);
-        renderer.Draw(list, Camera.Main, Width, Height);
-        window.GraphicsDevice.SetRenderTarget(null);
+        rig.Collect(list);
+        rig.Draw(list);
     }
 }

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using IdleBrawler.Engine;
-using IdleBrawler.Engine.Desktop;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace IdleBrawler.Benchmarks;
 
@@ -13,44 +11,25 @@ namespace IdleBrawler.Benchmarks;
 /// </summary>
 internal static class PairedFrames
 {
-    private const int Width = 1280, Height = 720;
-
     public static void Run(int crowd, int frames)
     {
-        RendererEnvironment.Set("GALLIUM_NOOP", "1");
-        using var window = new RendererWindow(Width, Height);
-        window.RunOneFrame();
-        var device = window.GraphicsDevice;
-        using var target = new RenderTarget2D(device, Width, Height, false, SurfaceFormat.Color, DepthFormat.None);
-        using var text = TextDrawer.Create(forceBitmap: false);
-        using var renderer = new DrawListRenderer(device, text);
-        using var direct = new DirectFrame(device, text);
-        using var world = new BattleWorld();
-        Screen.SetSize(Width, Height);
-        BattleWorld.Crowd(crowd);
-        world.Host.RunSeconds(crowd == 0 ? 30 : 5);
+        using var rig = new BattleDrawRig(RendererDriver.Discarding, crowd);
         var list = new DrawList();
         var ours = new double[frames];
         var theirs = new double[frames];
         var collect = new double[frames];
         for (var f = -120; f < frames; f++)
         {
-            BattleWorld.KeepHeroStanding();
-            BattleWorld.Crowd(crowd);
-            world.Host.RunFrames(1);
-            device.SetRenderTarget(target);
+            rig.Step();
             var t0 = Stopwatch.GetTimestamp();
-            world.Runtime.Render(list);
+            rig.Collect(list);
             var t1 = Stopwatch.GetTimestamp();
-            renderer.Draw(list, Camera.Main, Width, Height);
+            rig.Draw(list);
             var t2 = Stopwatch.GetTimestamp();
-            device.SetRenderTarget(null);
-            direct.Prepare(list, Camera.Main!, Width, Height);
-            device.SetRenderTarget(target);
+            rig.PrepareDirect(list);
             var t3 = Stopwatch.GetTimestamp();
-            direct.Draw(Width, Height);
+            rig.DrawDirect();
             var t4 = Stopwatch.GetTimestamp();
-            device.SetRenderTarget(null);
             if (f < 0) continue;
             ours[f] = Stopwatch.GetElapsedTime(t0, t2).TotalMicroseconds;
             collect[f] = Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds;
