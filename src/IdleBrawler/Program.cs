@@ -1,4 +1,5 @@
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Scenes;
 
 namespace IdleBrawler;
@@ -31,6 +32,8 @@ internal static class Program
             return ExitOk;
         }
 
+        // The game's tables take a good part of the start: they are read while the rest of it goes on.
+        if (cl.Scene is null) DataManager.LoadInBackground();
         try
         {
             Application.PersistentDataPath = Path.GetFullPath(cl.DataDir ?? Application.DefaultDataPath());
