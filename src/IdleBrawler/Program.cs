@@ -1,5 +1,4 @@
 using IdleBrawler.Engine;
-using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Scenes;
 
 namespace IdleBrawler;
@@ -32,8 +31,8 @@ internal static class Program
             return ExitOk;
         }
 
-        // The game's tables take a good part of the start: they are read while the rest of it goes on.
-        if (cl.Scene is null) DataManager.LoadInBackground();
+        // The game's tables and armatures take a good part of the start: they are read while the rest of it goes on.
+        if (cl.Scene is null) GameScene.LoadInBackground();
         try
         {
             Application.PersistentDataPath = Path.GetFullPath(cl.DataDir ?? Application.DefaultDataPath());
