@@ -131,8 +131,11 @@ public sealed class ConfigErrorTests : IDisposable
     [Fact]
     public void Problems_of_several_sheets_are_told_in_the_order_of_the_sheets()
     {
-        // the sheets are read side by side; the wave sheet, the biggest, finishes last
-        var path = new MiniWorkbook()
+        // the sheets are read side by side: with a long wave sheet, as the shipped one is, it is the last to finish
+        var workbook = new MiniWorkbook();
+        var waves = workbook["EnemyWave"];
+        for (var i = 0; i < 3000; i++) waves.Add(new Dictionary<string, object?>(waves[^1]));
+        var path = workbook
             .Set("StoreData", 0, "BuyGetType", "x")
             .Set("HeroExp", 0, "LevelExp", "many")
             .Set("EnemyWave", 3, "EnemyAHealth", "lots")
