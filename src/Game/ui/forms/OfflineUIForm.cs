@@ -60,7 +60,7 @@ public sealed class OfflineUIForm : BaseUIForm
         if (_bonus is not null)
         {
             _bonus.GameObject.SetActive(coe > 1f);
-            _bonus.Value = string.Format(CultureInfo.InvariantCulture, "Offline Coin {0}%", MathF.Round(coe * 100f));
+            _bonus.Value = string.Format(CultureInfo.InvariantCulture, "Offline Coin upgrade {0}%", MathF.Round(coe * 100f));
         }
         // the form is enabled once when it is made, before it is shown: only the showing is news
         if (away > TimeSpan.Zero && UIManager.Instance?.IsUIFormShown(FormName) == true)

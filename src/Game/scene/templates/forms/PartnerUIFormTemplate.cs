@@ -26,8 +26,8 @@ public static class PartnerUIFormTemplate
         var mark = Centred(window, "Mark", new(-400f, 150f), new(220f));
         Sliced(mark, Kit.UIArt.PanelInset);
         Picture(Fill(mark.Transform, "Icon", 26f), "UI/Icons/Menu/menu_partner");
-        Label(At(window, "Heading", 460f, 90f, 680f, 56f), LanguageManager.GetTranslation("Partner_Heading"), 40f, Gold, TextAlign.Left, 2.5f);
-        var body = Label(At(window, "Text", 460f, 150f, 680f, 150f), LanguageManager.GetTranslation("Partner_Text"), 28f, Cream, TextAlign.Left, 1.5f);
+        Label(At(window, "Heading", 380f, 90f, 760f, 56f), LanguageManager.GetTranslation("Partner_Heading"), 40f, Gold, TextAlign.Left, 2.5f);
+        var body = Label(At(window, "Text", 380f, 150f, 760f, 150f), LanguageManager.GetTranslation("Partner_Text"), 28f, Cream, TextAlign.Left, 1.5f);
         body.Wrap = true;
 
         for (var i = 0; i < Places; i++)
