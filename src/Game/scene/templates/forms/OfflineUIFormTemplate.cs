@@ -40,10 +40,10 @@ public static class OfflineUIFormTemplate
         Sliced(cell, Kit.UIArt.PanelInset);
         Picture(Centred(cell.Transform, "Icon", new(-190f, 0f), new(110f)), "UI/Icons/Reward/reward_gold");
         form._coin_value = Label(Centred(cell.Transform, "Amount", new(60f, 0f), new(380f, 110f)), "0", 68f, Gold, outline: 3f);
-        form._bonus = Label(Centred(window, "Bonus", new(0f, -190f), new(560f, 30f)), "", 22f, Gold, outline: 1.5f);
+        form._bonus = Label(Centred(window, "Bonus", new(0f, -186f), new(560f, 30f)), "", 22f, Gold, outline: 1.5f);
 
-        ColouredButton(Centred(window, OfflineUIForm.BtnGet, new(0f, -262f), new(340f, 100f)), "green", LanguageManager.GetTranslation("Offline_Collect"), 42f);
-        Label(Centred(window, "KeyHint", new(0f, -332f), new(500f, 30f)), "Space / Enter", 22f, Muted, outline: 1.5f);
+        ColouredButton(Centred(window, OfflineUIForm.BtnGet, new(0f, -254f), new(340f, 100f)), "green", LanguageManager.GetTranslation("Offline_Collect"), 42f);
+        Label(Centred(window, "KeyHint", new(0f, -320f), new(500f, 30f)), "Space / Enter", 22f, Muted, outline: 1.5f);
         CloseButton(Node(window, OfflineUIForm.BtnClose, TopRight, new(24f), new(80f)));
     });
 
