@@ -36,11 +36,11 @@ internal sealed class OfflineGame : IDisposable
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; } = null!;
 
-    public static UIManager UI => UIManager.Instance!;
+    public static UIManager Screens => UIManager.Instance!;
     public static SaveManager Save => SaveManager.Instance!;
     public static DataBaseSave Player => DataBaseSave.Instance;
-    public static bool FormShown => UI.IsUIFormShown(UIConst.OFFLINE_UIFORM);
-    public static OfflineUIForm? Form => UI._DicALLUIForms.TryGetValue(UIConst.OFFLINE_UIFORM, out var f) ? (OfflineUIForm)f : null;
+    public static bool FormShown => Screens.IsUIFormShown(UIConst.OFFLINE_UIFORM);
+    public static OfflineUIForm? Form => Screens._DicALLUIForms.TryGetValue(UIConst.OFFLINE_UIFORM, out var f) ? (OfflineUIForm)f : null;
 
     public void Frames(long n) => Host.RunFrames(n);
 
