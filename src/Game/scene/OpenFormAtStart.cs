@@ -15,7 +15,7 @@ public sealed class OpenFormAtStart : Component
     public static readonly IReadOnlyList<string> Screens =
     [
         UIConst.PLAYER_INFO_UIFORM, UIConst.EQUIPMENT_UIFORM, UIConst.PROP_UIFORM, UIConst.PARTNER_UIFORM,
-        UIConst.STORE_UIFORM, UIConst.SETTING_UIFORM, UIConst.OFFLINE_UIFORM,
+        UIConst.STORE_UIFORM, UIConst.SETTING_UIFORM,
     ];
 
     public string Form = "";
@@ -25,7 +25,7 @@ public sealed class OpenFormAtStart : Component
         if (WorldManager.Instance is not { gameState: GameState.GameRun }) return;
         if (Runtime.Current?.Scene.FindObjectOfType<MainUIForm>() is not { } main) return;
         // the offline earnings come first: the screen opens once they are collected
-        if (Form != UIConst.OFFLINE_UIFORM && UIManager.Instance?.IsUIFormShown(UIConst.OFFLINE_UIFORM) == true) return;
+        if (UIManager.Instance?.IsUIFormShown(UIConst.OFFLINE_UIFORM) == true) return;
         main.OpenUIForm(Form);
         Destroy(GameObject);
     }

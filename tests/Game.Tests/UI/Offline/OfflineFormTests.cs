@@ -224,6 +224,24 @@ public sealed class OfflineFormTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_asked_for_at_start_opens_once_the_earnings_are_collected_and_the_game_stays_paused_under_it()
+    {
+        FirstStart();
+        SavedAgo(folder.Path, TimeSpan.FromHours(3));
+        using var game = new OfflineGame(folder.Path,
+            prepare: _ => new GameObject(nameof(OpenFormAtStart)).AddComponent(new OpenFormAtStart { Form = UIConst.PROP_UIFORM }));
+        game.UntilRunStarts();
+        game.Frames(10);
+        Assert.True(FormShown);
+        Assert.False(Screens.IsUIFormShown(UIConst.PROP_UIFORM));
+
+        Form!.GetReward();
+        game.Frames(2);
+        Assert.True(Screens.IsUIFormShown(UIConst.PROP_UIFORM));
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_autoplay_stand_in_collects_the_earnings_and_says_so()
     {
         FirstStart();
