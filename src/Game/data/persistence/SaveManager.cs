@@ -7,7 +7,8 @@ namespace IdleBrawler.Game.Data;
 /// <summary>
 /// Brings the game's data up when the scene is created: the config tables, the player record and its save
 /// file. Saves when the application pauses, loses focus or quits, and every 30 seconds of real time while it
-/// runs, so a crash loses little.
+/// runs, so a crash loses little. Beside the save it keeps the time of the last one (<see cref="LastSaveMark"/>),
+/// from which the start works out the offline earnings.
 /// </summary>
 public sealed class SaveManager : Singleton<SaveManager>
 {
