@@ -22,21 +22,6 @@ internal static class Program
             QuickBytes();
             return;
         }
-        if (args is ["--census"])
-        {
-            using var world = new BattleWorld(wave: 40);
-            world.Host.RunSeconds(120);
-            var scene = world.Runtime.Scene;
-            foreach (var name in new[] { "updaters", "lateUpdaters", "fixedUpdaters", "components", "renderers" })
-            {
-                var list = (System.Collections.IList)typeof(IdleBrawler.Engine.Scene).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(scene)!;
-                var live = list.Cast<IdleBrawler.Engine.Component>().Where(c => c.IsActiveAndEnabled).ToList();
-                Console.WriteLine($"{name}: {list.Count} ({live.Count} active)");
-                foreach (var g in live.GroupBy(c => c.GetType().Name).OrderByDescending(g => g.Count()).Take(25)) Console.WriteLine($"   {g.Count(),5} {g.Key}");
-            }
-            Console.WriteLine($"routines {scene.RoutineCount}");
-            return;
-        }
         if (args is ["--pace", .. var rest])
         {
             QuickPace(rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 600);
