@@ -34,12 +34,12 @@ internal static class Program
     // BattleBenchmarks steps it, each in rounds that alternate, with the median round's pace and frame cost.
     private static void QuickPace(int seconds)
     {
-        const int Rounds = 5;
+        const int rounds = 5;
         var waves = new[] { 5, 40 };
-        var rounds = waves.ToDictionary(w => w, _ => new List<double>());
+        var paces = waves.ToDictionary(w => w, _ => new List<double>());
         var bytes = waves.ToDictionary(w => w, _ => new List<double>());
         // the first round only brings the methods to their final compiled code
-        for (var r = -1; r < Rounds; r++)
+        for (var r = -1; r < rounds; r++)
         {
             // one game at a time (a runtime replaces the one before), each warmed up as the benchmark does
             foreach (var w in waves)
@@ -48,21 +48,21 @@ internal static class Program
                 world.Host.RunSeconds(30);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var clock = System.Diagnostics.Stopwatch.StartNew();
-                for (var s = 0; s < seconds / Rounds; s++)
+                for (var s = 0; s < seconds / rounds; s++)
                 {
                     BattleWorld.KeepHeroStanding();
                     world.Host.RunFrames(60);
                 }
                 if (r < 0) continue;
-                rounds[w].Add(clock.Elapsed.TotalSeconds / (seconds / Rounds));
-                bytes[w].Add((GC.GetAllocatedBytesForCurrentThread() - before) / (seconds / Rounds * 60.0));
+                paces[w].Add(clock.Elapsed.TotalSeconds / (seconds / rounds));
+                bytes[w].Add((GC.GetAllocatedBytesForCurrentThread() - before) / (seconds / rounds * 60.0));
             }
         }
         foreach (var w in waves)
         {
-            var perSecond = rounds[w].Order().ElementAt(Rounds / 2);
+            var perSecond = paces[w].Order().ElementAt(rounds / 2);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"wave {w}: {1 / perSecond:0}x real time, {perSecond / 60 * 1e6:0.0} µs per frame, {bytes[w].Order().ElementAt(Rounds / 2):0.00} B per frame (medians of {Rounds} rounds of {seconds / Rounds} game seconds, {LoadAverage()}, {Environment.ProcessorCount} cores)"));
+                $"wave {w}: {1 / perSecond:0}x real time, {perSecond / 60 * 1e6:0.0} µs per frame, {bytes[w].Order().ElementAt(rounds / 2):0.00} B per frame (medians of {rounds} rounds of {seconds / rounds} game seconds, {LoadAverage()}, {Environment.ProcessorCount} cores)"));
         }
     }
 
