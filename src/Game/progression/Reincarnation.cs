@@ -41,14 +41,22 @@ public static class Reincarnation
             return null;
         }
         problem = null;
+        return Price(curWave, row, coinUpgrade.LevelCoe, DataBaseSave.Instance.GetThreeStarEquipNum(), data.RebornBackList);
+    }
 
+    /// <summary>
+    /// The reward of a reincarnation during <paramref name="curWave"/> from its inputs: the wave's row, the Reborn
+    /// Coin upgrade's coefficient, the worn level-3 pieces and the milestones in ascending wave order.
+    /// </summary>
+    public static RebornReward Price(int curWave, EnemyWave row, float rebornCoinCoe, int threeStarPieces, IReadOnlyList<RebornBack> milestones)
+    {
         var reward = new RebornReward { CurWave = curWave, Row = row, BaseCoins = row.RebornCal };
-        reward.BonusShare = coinUpgrade.LevelCoe - 1f;
+        reward.BonusShare = rebornCoinCoe - 1f;
         var bonus = reward.BonusShare * (float)reward.BaseCoins;
         reward.BonusCoins = Truncate(bonus);
-        reward.ThreeStarPieces = DataBaseSave.Instance.GetThreeStarEquipNum();
-        reward.EquipCoins = (long)reward.ThreeStarPieces * ThreeStarPieceCoins;
-        WalkMilestones(data.RebornBackList, curWave, reward);
+        reward.ThreeStarPieces = threeStarPieces;
+        reward.EquipCoins = (long)threeStarPieces * ThreeStarPieceCoins;
+        WalkMilestones(milestones, curWave, reward);
         var sum = (float)((Int128)reward.EquipCoins + reward.BaseCoins + reward.BonusCoins);
         // A table with a negative share or multiplier never takes coins away.
         reward.Total = Math.Max(0L, Truncate(reward.Multiplier * sum));
