@@ -1,0 +1,144 @@
+using System.Globalization;
+using IdleBrawler.Engine;
+using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Data;
+using IdleBrawler.Game.UI.Forms;
+using IdleBrawler.Game.World;
+using UIFW;
+
+namespace IdleBrawler.Game.Scenes.Autoplay;
+
+/// <summary>
+/// The stand-in's reincarnations. When the hero has gone <see cref="StallSeconds"/> of game time (ten minutes)
+/// without a new highest wave, counted from the start or from the last reincarnation, and the wave being played is
+/// above 15 (where the store offers it), it reincarnates through the screens as a player would: the main screen's
+/// store button, the store's Reborn tab, its entry to the reincarnation form, and that form's Reborn button. It
+/// looks at what is shown each time, so a form already open is taken from where it is; a step that does not come
+/// within <see cref="GiveUpSeconds"/> closes what it opened and waits another stall. One log line per decision.
+/// </summary>
+public sealed class RebirthShopper
+{
+    /// <summary>Game seconds without a new highest wave before it reincarnates.</summary>
+    public double StallSeconds { get; set; } = 600.0;
+
+    /// <summary>Real seconds a trip through the screens may take before it gives up.</summary>
+    public double GiveUpSeconds { get; set; } = 15.0;
+
+    /// <summary>The store's tab of the reincarnation upgrades, and its entry to the reincarnation form.</summary>
+    public const string BtnReborn = "BtnReborn", BtnOpenBack = "BtnOpenBack";
+
+    /// <summary>The first wave at which the store offers a reincarnation.</summary>
+    public const int FirstWave = 16;
+
+    private int bestWave = -1;
+    private double stalledSince;
+    private bool tripOn, closing;
+    private double tripStarted, nextPressAt;
+    private int reincarnationsSeen;
+
+    /// <summary>True while it is on its way through the screens to a reincarnation.</summary>
+    public bool OnTrip => tripOn;
+
+    /// <summary>
+    /// One step of the rule, called while the stand-in may press; true when it pressed a button (the stand-in
+    /// then waits before its next press).
+    /// </summary>
+    public bool Step(UIManager ui, double now, Func<float> reaction)
+    {
+        var game = Time.GameTimeExact;
+        var save = DataBaseSave.Instance;
+        if (bestWave < 0 || save.heroSave.heroHighestWave > bestWave)
+        {
+            bestWave = save.heroSave.heroHighestWave;
+            stalledSince = game;
+        }
+        if (Performed(ui) > reincarnationsSeen)
+        {
+            reincarnationsSeen = Performed(ui);
+            stalledSince = game;
+            if (tripOn) EndTrip(null);
+            return false;
+        }
+
+        if (closing)
+        {
+            if (now >= nextPressAt && !MainAlone(ui) && CloseTopmost(ui))
+            {
+                nextPressAt = now + reaction();
+                return true;
+            }
+            closing = !MainAlone(ui) && ui.TopmostCloseButton() is not null;
+            return false;
+        }
+
+        var wave = LevelManager.Instance?.CurWave ?? 0;
+        if (!tripOn)
+        {
+            if (game - stalledSince < StallSeconds || wave < FirstWave || NextPress(ui).Form is null) return false;
+            tripOn = true;
+            tripStarted = now;
+            nextPressAt = now + reaction();
+            Log(string.Format(CultureInfo.InvariantCulture,
+                "no new highest wave for {0:0} s at wave {1} (best {2}): going to reincarnate", game - stalledSince, wave, bestWave));
+            return false;
+        }
+        if (now - tripStarted > GiveUpSeconds)
+        {
+            EndTrip("gives up: the way to the reincarnation form did not come; closes what it opened");
+            stalledSince = game;
+            closing = true;
+            return false;
+        }
+        if (now < nextPressAt) return false;
+
+        var (form, button) = NextPress(ui);
+        if (form is null || Pressable(ui, form, button!) is not { } rect) return false;
+        if (form == UIConst.BACK_UIFORM && ui._DicALLUIForms[form] is BackUIForm back && back.Reward is { } reward)
+            Log(string.Format(CultureInfo.InvariantCulture, "reincarnates at wave {0} for {1} coins and {2} chests, back to wave {3}",
+                reward.CurWave, reward.Total, reward.Chests, reward.BackWave));
+        Input.InjectTap(rect.Center);
+        nextPressAt = now + reaction();
+        return true;
+    }
+
+    // what the screen shown asks for next on the way to the reincarnation
+    private static (string? Form, string? Button) NextPress(UIManager ui)
+    {
+        if (ui.IsUIFormShown(UIConst.BACK_UIFORM)) return (UIConst.BACK_UIFORM, BackUIForm.BtnGet);
+        if (ui.IsUIFormShown(UIConst.STORE_UIFORM))
+            return (UIConst.STORE_UIFORM, Pressable(ui, UIConst.STORE_UIFORM, BtnOpenBack) is not null ? BtnOpenBack : BtnReborn);
+        return MainAlone(ui) ? (UIConst.MAIN_UIFORM, MainUIForm.BtnStore) : (null, null);
+    }
+
+    // The screen rectangle of a shown form's button when a press at its middle would reach it now.
+    private static UIRect? Pressable(UIManager ui, string form, string button) =>
+        ui.ShownButton(form, button)?.GetComponent<RectNode>() is { } node && node.ScreenRect is { Width: >= 1f, Height: >= 1f } rect ? rect : null;
+
+    private static bool MainAlone(UIManager ui)
+    {
+        if (WorldManager.Instance is not { gameState: GameState.GameRun }) return false;
+        foreach (var name in ui._DicCurrentShowUIForms.Keys)
+            if (name != UIConst.MAIN_UIFORM && ui.IsUIFormShown(name)) return false;
+        return ui.IsUIFormShown(UIConst.MAIN_UIFORM);
+    }
+
+    // A trip that gave up leaves no screen open over the battle: the topmost close button, one press a step.
+    // The store's close button resumes the game, the reincarnation form's does not: both are pressed.
+    private static bool CloseTopmost(UIManager ui)
+    {
+        if (ui.TopmostCloseButton()?.GetComponent<RectNode>() is not { } node) return false;
+        Input.InjectTap(node.ScreenRect.Center);
+        return true;
+    }
+
+    private void EndTrip(string? why)
+    {
+        tripOn = false;
+        if (why is not null) Log(why);
+    }
+
+    private static int Performed(UIManager ui) =>
+        ui._DicALLUIForms.TryGetValue(UIConst.BACK_UIFORM, out var form) && form is BackUIForm back ? back.Performed : 0;
+
+    private static void Log(string what) => EngineLog.Log("Autoplay: reborn: " + what);
+}
