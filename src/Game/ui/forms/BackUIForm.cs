@@ -35,6 +35,9 @@ public sealed class BackUIForm : BaseUIForm
     /// <summary>The line under the title: the wave the next run starts from, and what stays.</summary>
     public Text? _back_wave;
 
+    /// <summary>The next milestone to reach and its multiplier.</summary>
+    public Text? _cave_next;
+
     /// <summary>What the chests hold, piece by piece.</summary>
     public Text? _box_pieces;
 
@@ -53,6 +56,7 @@ public sealed class BackUIForm : BaseUIForm
     public int Performed { get; private set; }
 
     private List<int> chestPieces = new();
+    private float boxPiecesY;
 
     // One reincarnation per showing: two presses in a frame, or a click and a key, perform it once.
     private bool rewardPending;
@@ -62,6 +66,7 @@ public sealed class BackUIForm : BaseUIForm
 
     protected override void Awake()
     {
+        boxPiecesY = _box_pieces?.Node.AnchoredPosition.Y ?? 0f;
         RigisterButtonObjectEvent(BtnClose, _ => Close());
         RigisterButtonObjectEvent(BtnGet, _ => GetReward());
     }
@@ -96,6 +101,7 @@ public sealed class BackUIForm : BaseUIForm
                 Set(text, "-");
             Set(_back_wave, LanguageManager.GetTranslation("Back_Unavailable"));
             Set(_box_pieces, "");
+            Set(_cave_next, "");
             ShowPieceIcons();
             if (_btn_get is not null) _btn_get.Interactable = false;
             rewardPending = false;
@@ -115,6 +121,7 @@ public sealed class BackUIForm : BaseUIForm
         Set(_equip_value, GameUtils.GetFormat(reward.EquipCoins));
         Set(_cave_num, reward.Milestones.ToString(inv));
         Set(_cave_value, "X" + reward.Multiplier.ToString(inv));
+        Set(_cave_next, NextMilestone(reward.CurWave));
         Set(_all_rebornCoin_value, GameUtils.GetFormat(_allNum));
         Set(_all_box_value, reward.Chests.ToString(inv));
         Set(_back_wave, string.Format(inv, LanguageManager.GetTranslation("Back_Restart"), reward.BackWave));
@@ -148,6 +155,14 @@ public sealed class BackUIForm : BaseUIForm
         if (UIManager.Instance?.IsUIFormShown(UIConst.STORE_UIFORM) != true) WorldManager.Instance?.GamePause(false);
     }
 
+    private static string NextMilestone(int wave)
+    {
+        foreach (var milestone in DataManager.Instance.RebornBackList)
+            if (milestone.Wave > wave)
+                return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetTranslation("Back_Next_Milestone"), milestone.Wave, milestone.Coe);
+        return LanguageManager.GetTranslation("Back_All_Milestones");
+    }
+
     private static string DescribeChests(int chests, List<int> pieces)
     {
         if (chests == 0) return LanguageManager.GetTranslation("Back_No_Chests");
@@ -158,8 +173,15 @@ public sealed class BackUIForm : BaseUIForm
         return pieces.Count < chests ? line + " " + LanguageManager.GetTranslation("Back_Rest_Empty") : line;
     }
 
+    // With no piece to picture, the line about the chests moves up into the pictures' place.
     private void ShowPieceIcons()
     {
+        if (_box_pieces is not null && _box_icons.Count > 0)
+        {
+            var node = _box_pieces.Node;
+            var y = chestPieces.Count > 0 ? boxPiecesY : _box_icons[0].Node.AnchoredPosition.Y;
+            if (node.AnchoredPosition.Y != y) node.AnchoredPosition = node.AnchoredPosition with { Y = y };
+        }
         for (var i = 0; i < _box_icons.Count; i++)
         {
             var icon = _box_icons[i];

@@ -35,6 +35,9 @@ public static class BackUIFormTemplate
         (form._reward_des, form._reward_num, form._reward_value) = Line(window, 1, "Reward", "UI/Icons/Reborn/reborn_bonus", "Back_Reward_Des", coins: true);
         (form._equip_des, form._equip_num, form._equip_value) = Line(window, 2, "Equip", "UI/Icons/Marks/star_on", "Back_Equip_Des", coins: true);
         (form._cave_des, form._cave_num, form._cave_value) = Line(window, 3, "Cave", "UI/Icons/Marks/milestone_unlocked", "Back_Cave_Des", coins: false);
+        // the milestone line's label moves up for the next milestone under it
+        form._cave_des.Node.SizeDelta = form._cave_des.Node.SizeDelta with { Y = 52f };
+        form._cave_next = Label(At(form._cave_des.Node.Transform.Parent!, "_cave_next", 124f, 48f, 460f, 32f), "", 22f, Muted, TextAlign.Left, 1.5f);
 
         var totals = At(window, "Totals", (WindowSize.X - LineWidth) / 2f, LinesTop + 4f * LineStep + 8f, LineWidth, 190f);
         Sliced(totals, UIArt.PanelInset);
