@@ -93,6 +93,26 @@ public sealed class BackFormTests
         Assert.True(Save.heroSave.heroKillEnemy >= more + 10, $"{Save.heroSave.heroKillEnemy - more} kills in 30 s after {kills} before");
     }
 
+    [Fact]
+    public void The_upgrades_bought_before_a_reincarnation_make_the_new_hero_stronger()
+    {
+        using var reborn = new RebornGame();
+        var old = BattleGame.Hero!;
+        var (health, attack, critical) = (old.MaxHealth, old.Attack, old.Critial);
+        // as the store's upgrades leave the levels: hp to 5 (x2), attack to 3 (x1.5), critical to 2 (x1.25)
+        Save.rebornSave.rebornHPLevel = 5;
+        Save.rebornSave.rebornATKLevel = 3;
+        Save.rebornSave.rebornINTLevel = 2;
+        reborn.Open();
+        reborn.Press(BackUIForm.BtnGet, "pointer");
+
+        var hero = BattleGame.Hero!;
+        Assert.NotSame(old, hero);
+        Assert.Equal(health * 2f, hero.MaxHealth, 3);
+        Assert.Equal(attack * 1.5f, hero.Attack, 3);
+        Assert.Equal(critical * 1.25f, hero.Critial, 3);
+    }
+
     [Theory]
     [InlineData("two calls")]
     [InlineData("two clicks")]
