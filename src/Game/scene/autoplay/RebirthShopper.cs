@@ -46,7 +46,8 @@ public sealed class RebirthShopper
     public bool Step(UIManager ui, double now, Func<float> reaction)
     {
         var game = Time.GameTimeExact;
-        var save = DataBaseSave.Instance;
+        // a board without a player record (a bare test stage) has no waves to count
+        if (DataBaseSave.Instance is not { } save) return false;
         if (bestWave < 0 || save.heroSave.heroHighestWave > bestWave)
         {
             bestWave = save.heroSave.heroHighestWave;
