@@ -68,14 +68,15 @@ public sealed class RebirthShopper
                 nextPressAt = now + reaction();
                 return true;
             }
-            closing = !MainAlone(ui) && ui.TopmostCloseButton() is not null;
+            closing = OwnCloseButton(ui) is not null;
             return false;
         }
 
         var wave = LevelManager.Instance?.CurWave ?? 0;
         if (!tripOn)
         {
-            if (game - stalledSince < StallSeconds || wave < FirstWave || NextPress(ui).Form is null) return false;
+            if (game - stalledSince < StallSeconds || wave < FirstWave) return false;
+            if (!MainAlone(ui) && !ui.IsUIFormShown(UIConst.BACK_UIFORM)) return false;
             tripOn = true;
             tripStarted = now;
             nextPressAt = now + reaction();
@@ -93,7 +94,13 @@ public sealed class RebirthShopper
         if (now < nextPressAt) return false;
 
         var (form, button) = NextPress(ui);
-        if (form is null || Pressable(ui, form, button!) is not { } rect) return false;
+        if (form is null)
+        {
+            // another screen is up (a reward, the game over, a screen of another habit): wait for it to go
+            tripStarted = now;
+            return false;
+        }
+        if (Pressable(ui, form, button!) is not { } rect) return false;
         if (form == UIConst.BACK_UIFORM && ui._DicALLUIForms[form] is BackUIForm back && back.Reward is { } reward)
             Log(string.Format(CultureInfo.InvariantCulture, "reincarnates at wave {0} for {1} coins and {2} chests, back to wave {3}",
                 reward.CurWave, reward.Total, reward.Chests, reward.BackWave));
@@ -123,13 +130,21 @@ public sealed class RebirthShopper
         return ui.IsUIFormShown(UIConst.MAIN_UIFORM);
     }
 
-    // A trip that gave up leaves no screen open over the battle: the topmost close button, one press a step.
-    // The store's close button resumes the game, the reincarnation form's does not: both are pressed.
+    // A trip that gave up leaves none of its screens open over the battle: the topmost close button, one press a
+    // step, while it is the reincarnation form's or the store's. The store's resumes the game; the form's does not.
     private static bool CloseTopmost(UIManager ui)
     {
-        if (ui.TopmostCloseButton()?.GetComponent<RectNode>() is not { } node) return false;
+        if (OwnCloseButton(ui)?.GetComponent<RectNode>() is not { } node) return false;
         Input.InjectTap(node.ScreenRect.Center);
         return true;
+    }
+
+    private static GameObject? OwnCloseButton(UIManager ui)
+    {
+        if (ui.TopmostCloseButton() is not { } button) return null;
+        foreach (var name in (ReadOnlySpan<string>)[UIConst.BACK_UIFORM, UIConst.STORE_UIFORM])
+            if (ui.IsUIFormShown(name) && button.Transform.IsChildOf(ui._DicALLUIForms[name].Transform)) return button;
+        return null;
     }
 
     private void EndTrip(string? why)
