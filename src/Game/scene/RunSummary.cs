@@ -40,6 +40,7 @@ public static class RunSummary
                 w.WriteNumber("deaths", hero.heroDeadNum);
                 w.WriteNumber("scrollsUsed", hero.heroUseScroll);
                 w.WriteNumber("reincarnations", UIManager.Instance?._DicALLUIForms.GetValueOrDefault(UIConst.BACK_UIFORM) is UI.Forms.BackUIForm back ? back.Performed : 0);
+                w.WriteNumber("offlineGold", save.OfflineGoldCollected);
                 w.WriteStartArray("skills");
                 foreach (var skill in (ReadOnlySpan<int>)[record.skillSave.skillSlot0, record.skillSave.skillSlot1])
                     if (skill != 0) w.WriteNumberValue(skill);
