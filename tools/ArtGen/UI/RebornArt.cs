@@ -8,7 +8,7 @@ namespace IdleBrawler.ArtGen.UI;
 
 /// <summary>
 /// The reincarnation form's own pictures: one for each line of the reward (the wave reached, the upgrade's bonus,
-/// the chests of new gear) and the back-arrow of the wave the next run starts from.
+/// the chests of new gear) and the back-arrow on its Reborn button.
 /// </summary>
 public static class RebornArt
 {
@@ -22,7 +22,7 @@ public static class RebornArt
         yield return new Asset("UI/Icons/Reborn/reborn_gear_chest.png", 128, 128, reborn,
             "open chest with a jacket rising out of it: the chests of the reward, each a new piece of gear", GearChest);
         yield return new Asset("UI/Icons/Reborn/reborn_back.png", 96, 96, reborn,
-            "green arrow curling back to the left: the wave the next run starts from", Back);
+            "white U-turn arrow pointing back to the left: the face of the reincarnation form's Reborn button", Back);
     }
 
     public static Canvas Wave() => UIKit.Icon(128, 128, p =>
@@ -84,8 +84,8 @@ public static class RebornArt
         path.Add(new Vector2(78, 96));
         path.Add(new Vector2(30, 96));
         p.Stroke(path, 26, P.Ink);
-        p.Fill(Stroker.Polyline(path, 16, false, true), LinearGradient.Vertical(30, 110, P.Green.Lighter(0.35f), P.Green.Darker(0.1f)));
-        p.FillOutlined(Shapes.Polygon(8, 40, 46, 14, 46, 66), P.Green.Lighter(0.3f), I.Line);
+        p.Fill(Stroker.Polyline(path, 16, false, true), LinearGradient.Vertical(30, 110, Rgba.White, P.GoldLight));
+        p.FillOutlined(Shapes.Polygon(8, 40, 46, 14, 46, 66), Rgba.White, I.Line);
         UIKit.Shine(p, 66, 36, 8, 3);
     });
 }

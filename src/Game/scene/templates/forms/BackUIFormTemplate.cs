@@ -62,7 +62,10 @@ public static class BackUIFormTemplate
         form._box_pieces = Label(At(chests.Transform, "_box_pieces", 130f, 108f, 530f, 48f), "", 24f, Cream, TextAlign.Left, 1.5f);
 
         var get = Centred(window, BackUIForm.BtnGet, new(0f, -WindowSize.Y / 2f + 96f), new(360f, 104f));
-        form._btn_get = ColouredButton(get, "green", LanguageManager.GetTranslation("Back_Btn_Get"), 44f);
+        var face = ColouredButton(get, "green", new(300f, 84f));
+        form._btn_get = get.GameObject.GetComponent<Button>();
+        Picture(Node(face.Transform, "Icon", Left, new(14f, 0f), new(64f)), "UI/Icons/Reborn/reborn_back");
+        Label(Centred(face.Transform, "Label", new(34f, 0f), new(210f, 70f)), LanguageManager.GetTranslation("Back_Btn_Get"), 44f, Cream, outline: 2.5f);
         Label(Node(window, "KeyHint", Bottom, new(0f, 14f), new(700f, 32f)), LanguageManager.GetTranslation("Back_Key_Hint"), 22f, Muted, outline: 1.5f);
         CloseButton(Node(window, BackUIForm.BtnClose, TopRight, new(24f), new(80f)));
     });
