@@ -177,6 +177,39 @@ public sealed class BackFormTests
         Assert.Equal(Wave, Save.gameWave);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void The_window_is_whole_and_centred_and_every_line_sits_inside_it(int width, int height)
+    {
+        using var reborn = new RebornGame();
+        try
+        {
+            Screen.SetSize(width, height);
+            reborn.Open();
+            var screen = new UIRect(0, 0, width, height);
+            var window = Button("Window").ScreenRect;
+            Assert.InRange(window.Center.X, width / 2f - 1f, width / 2f + 1f);
+            foreach (var part in new[] { "Header", BackUIForm.BtnGet, BackUIForm.BtnClose })
+                Assert.True(Inside(screen, Button(part).ScreenRect), $"{part} at {Button(part).ScreenRect} leaves the screen {screen}");
+            var texts = new List<Text>();
+            Form!.GameObject.GetComponentsInChildren(texts, includeInactive: false);
+            Assert.True(texts.Count > 20, $"{texts.Count} texts");
+            // the title ribbon sits astride the window's top edge; every other text is inside the window
+            var header = Button("Header").Transform;
+            foreach (var text in texts.Where(t => !t.Transform.IsChildOf(header)))
+                Assert.True(Inside(window, text.Node.ScreenRect), $"{text.GameObject.Name} at {text.Node.ScreenRect} leaves the window {window}");
+        }
+        finally
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
+    }
+
+    private static bool Inside(UIRect outer, UIRect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
     [Fact]
     public void Opened_alone_the_form_closes_back_to_the_running_game()
     {
