@@ -9,17 +9,22 @@ using UIFW;
 namespace IdleBrawler.Game.Scenes.Autoplay;
 
 /// <summary>
-/// The stand-in's reincarnations. When the hero has gone <see cref="StallSeconds"/> of game time (ten minutes)
-/// without a new highest wave, counted from the start or from the last reincarnation, and the wave being played is
-/// above 15 (where the store offers it), it reincarnates through the screens as a player would: the main screen's
-/// store button, the store's Reborn tab, its entry to the reincarnation form, and that form's Reborn button. It
-/// looks at what is shown each time, so a form already open is taken from where it is; a step that does not come
-/// within <see cref="GiveUpSeconds"/> closes what it opened and waits another stall. One log line per decision.
+/// The stand-in's reincarnations. When the hero has gone <see cref="StallSeconds"/> of game time without winning a
+/// wave beyond the best of his climb since the last reincarnation (or the start), so he keeps falling at the same
+/// wall, and the wave being played is above 15 (where the store offers it), it reincarnates through the screens as
+/// a player would: the main screen's store button, the store's Reborn tab, its entry to the reincarnation form,
+/// and that form's Reborn button. It looks at what is shown each time, so a form already open is taken from where
+/// it is; a step that does not come within <see cref="GiveUpSeconds"/> closes what it opened and waits another
+/// stall. One log line per decision.
 /// </summary>
 public sealed class RebirthShopper
 {
-    /// <summary>Game seconds without a new highest wave before it reincarnates.</summary>
-    public double StallSeconds { get; set; } = 600.0;
+    /// <summary>
+    /// Game seconds without a wave won beyond the climb's best before it reincarnates. At a wall the hero falls and
+    /// starts again every minute or two; three minutes without a new wave mean he is stuck there. (In eight hours of
+    /// play from a new player he meets one such wall, near wave 630; ten minutes would never come.)
+    /// </summary>
+    public double StallSeconds { get; set; } = 180.0;
 
     /// <summary>Real seconds a trip through the screens may take before it gives up.</summary>
     public double GiveUpSeconds { get; set; } = 15.0;
@@ -48,17 +53,20 @@ public sealed class RebirthShopper
         var game = Time.GameTimeExact;
         // a board without a player record (a bare test stage) has no waves to count
         if (DataBaseSave.Instance is not { } save) return false;
-        if (bestWave < 0 || save.heroSave.heroHighestWave > bestWave)
-        {
-            bestWave = save.heroSave.heroHighestWave;
-            stalledSince = game;
-        }
+        // The climb since the last reincarnation (or the start) counts: a hero sent back wins wave after wave
+        // below his old best, and only a wall he keeps falling at stops the count.
         if (Performed(ui) > reincarnationsSeen)
         {
             reincarnationsSeen = Performed(ui);
+            bestWave = save.gameWave;
             stalledSince = game;
             if (tripOn) EndTrip(null);
             return false;
+        }
+        if (bestWave < 0 || save.gameWave > bestWave)
+        {
+            bestWave = save.gameWave;
+            stalledSince = game;
         }
 
         if (closing)
@@ -81,7 +89,7 @@ public sealed class RebirthShopper
             tripStarted = now;
             nextPressAt = now + reaction();
             Log(string.Format(CultureInfo.InvariantCulture,
-                "no new highest wave for {0:0} s at wave {1} (best {2}): going to reincarnate", game - stalledSince, wave, bestWave));
+                "no wave won beyond {2} for {0:0} s, now at wave {1}: going to reincarnate", game - stalledSince, wave, bestWave));
             return false;
         }
         if (now - tripStarted > GiveUpSeconds)

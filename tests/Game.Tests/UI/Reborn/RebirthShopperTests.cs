@@ -35,15 +35,16 @@ public sealed class RebirthShopperTests
 
         Assert.Equal(1, Form!.Performed);
         Assert.Equal(row.BackNum, Save.gameWave);
-        Assert.Contains(log.Lines, l => l.StartsWith("Autoplay: reborn: no new highest wave for ", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("Autoplay: reborn: no wave won beyond ", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith($"Autoplay: reborn: reincarnates at wave {Wave} for ", StringComparison.Ordinal)
             && l.EndsWith($"back to wave {row.BackNum}", StringComparison.Ordinal));
 
-        // the next stall is counted from the reincarnation
-        player.Rebirth.StallSeconds = 600;
-        reborn.Game.Seconds(10);
+        // the climb back counts as progress: each wave won below the old best starts the count again
+        player.Rebirth.StallSeconds = 30;
+        reborn.Game.Seconds(90);
+        Assert.True(Save.gameWave > row.BackNum + 2, $"at wave {Save.gameWave}");
         Assert.False(player.Rebirth.OnTrip);
-        Assert.Equal(1, log.Lines.Count(l => l.StartsWith("Autoplay: reborn: no new highest wave", StringComparison.Ordinal)));
+        Assert.Equal(1, log.Lines.Count(l => l.StartsWith("Autoplay: reborn: no wave won beyond", StringComparison.Ordinal)));
     }
 
     [Theory]
