@@ -14,24 +14,27 @@ internal sealed class HostGame : Game
     private static readonly TimeSpan maxCatchUp = TimeSpan.FromMilliseconds(100);
 
     private readonly DesktopHost host;
+    private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
     private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
     private ITextMeasurer? previousMeasurer;
-    private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
+    private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt, fullScreenKeysDown;
 
     public HostGame(DesktopHost host)
     {
         this.host = host;
         startup.Mark("runtime and command line");
-        _ = new GraphicsDeviceManager(this)
+        graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = host.Width,
             PreferredBackBufferHeight = host.Height,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
+            HardwareModeSwitch = false,
+            IsFullScreen = host.FullScreen,
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond);
@@ -63,6 +66,7 @@ internal sealed class HostGame : Game
         // after the runtime, which puts the default back: the same measurer unless the bitmap font is drawn instead
         TextMeasure.Current = text.Measurer;
         SyncScreenSize();
+        SyncWindowMode();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         startup.Mark("audio");
         try
@@ -77,6 +81,7 @@ internal sealed class HostGame : Game
             Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
             TextMeasure.Current = text.Measurer;
             SyncScreenSize();
+            SyncWindowMode();
             explain(Runtime);
         }
         sceneBuilt = true;
@@ -95,6 +100,8 @@ internal sealed class HostGame : Game
             Exit();
             return;
         }
+        ReadFullScreenKeys();
+        ApplyFullScreen();
         SyncScreenSize();
         TrackWindowState(runtime);
         input.Feed(Window, IsActive, Screen.Width, Screen.Height);
@@ -127,6 +134,47 @@ internal sealed class HostGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0 && (pp.BackBufferWidth != Screen.Width || pp.BackBufferHeight != Screen.Height))
             Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    // a fresh runtime has reset the screen's state: it learns the window's
+    private void SyncWindowMode()
+    {
+        Screen.SetWindowSize(host.Width, host.Height);
+        Screen.SetFullScreen(graphics.IsFullScreen);
+    }
+
+    // F11 or Alt+Enter, once per press, only while the window has the focus
+    private void ReadFullScreenKeys()
+    {
+        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
+        var alt = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftAlt) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightAlt);
+        var down = IsActive && (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11) || alt && keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.Enter));
+        if (down && !fullScreenKeysDown) Screen.SetFullScreen(!Screen.FullScreen);
+        fullScreenKeysDown = down;
+    }
+
+    /// <summary>
+    /// Carries out what <see cref="Screen.FullScreen"/> asks; out of full screen, keeps <see cref="Screen.WindowWidth"/>
+    /// and <see cref="Screen.WindowHeight"/> at the window's size as the player resizes it, so it comes back at that size.
+    /// </summary>
+    private void ApplyFullScreen()
+    {
+        if (Screen.FullScreen != graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = Screen.FullScreen;
+            if (!Screen.FullScreen)
+            {
+                graphics.PreferredBackBufferWidth = Screen.WindowWidth;
+                graphics.PreferredBackBufferHeight = Screen.WindowHeight;
+            }
+            graphics.ApplyChanges();
+            EngineLog.Log(Screen.FullScreen ? "Full screen" : $"Windowed at {Screen.WindowWidth}x{Screen.WindowHeight}");
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (!graphics.IsFullScreen && !minimised && pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0
+            && (pp.BackBufferWidth != Screen.WindowWidth || pp.BackBufferHeight != Screen.WindowHeight))
+            Screen.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     /// <summary>
