@@ -160,9 +160,14 @@ public static class SettingsFile
     {
         if (!root.TryGetProperty(key, out var v)) return fallback;
         var shown = Shown(fallback);
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var n) || double.IsNaN(n))
+        if (v.ValueKind != JsonValueKind.Number)
         {
             problems.Add($"\"{key}\" is {Kind(v)}, not a number; using {shown}");
+            return fallback;
+        }
+        if (!v.TryGetDouble(out var n) || !double.IsFinite(n))
+        {
+            problems.Add($"\"{key}\" is {v.GetRawText()}, beyond any number the game can use; using {shown}");
             return fallback;
         }
         if (whole && n != Math.Floor(n))
@@ -182,7 +187,7 @@ public static class SettingsFile
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
         JsonValueKind.String => "a text",
-        JsonValueKind.Number => "a number out of reach",
+        JsonValueKind.Number => "a number",
         JsonValueKind.True or JsonValueKind.False => "true or false",
         JsonValueKind.Null => "null",
         _ => "nothing usable",

@@ -50,7 +50,8 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         EngineLog.Log($"Settings ({(File.Exists(path) ? path : "defaults, no file yet")}): {Describe(loaded)}");
     }
 
-    protected override void Update()
+    // after every update, so a switch flipped in this frame is written in this frame
+    protected override void LateUpdate()
     {
         var switched = AudioMix.IsMuted(AudioChannel.Effects) == soundOn || AudioMix.IsMuted(AudioChannel.Music) == musicOn
             || Screen.FullScreen != fullScreen;
