@@ -241,4 +241,23 @@ public sealed class SettingsScreenTests
 
         Assert.Equal(GameSettings.Defaults with { SoundOn = false }, SettingsFile.Load(game.SettingsPath));
     }
+
+    [Fact]
+    public void A_window_resized_during_the_run_is_remembered_once_it_rests_and_full_screen_at_once()
+    {
+        using var game = new SettingsGame();
+        game.Start();
+
+        Screen.SetWindowSize(1000, 700);
+        game.Frames(2);
+        Screen.SetWindowSize(1100, 760);
+        game.Frames(2);
+        Assert.False(File.Exists(game.SettingsPath));
+        game.Frames(HeadlessHost.FramesFor(SettingsManager.SettleSeconds) + 1);
+        Assert.Equal(GameSettings.Defaults with { WindowWidth = 1100, WindowHeight = 760 }, SettingsFile.Load(game.SettingsPath));
+
+        Screen.SetFullScreen(true);
+        game.Frames(1);
+        Assert.True(SettingsFile.Load(game.SettingsPath).FullScreen);
+    }
 }
