@@ -35,10 +35,11 @@ internal sealed class SettingsGame : IDisposable
     public string ReadSettings() => File.ReadAllText(SettingsPath);
 
     /// <summary>Starts the game (quitting the one running, as closing its window would) and runs until the fight begins.</summary>
-    public void Start()
+    public void Start(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         Quit();
         runtime = new Runtime(4) { RethrowExceptions = true };
+        Screen.SetSize(width, height);
         GameScene.Build(runtime);
         host = new HeadlessHost(runtime);
         for (var i = 0; i < 600 && !(WorldManager.Instance is { LoadAsnySuccess: true } && PlayerManager.Instance?.controller is not null); i++)

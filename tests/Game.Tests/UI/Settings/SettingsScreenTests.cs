@@ -260,4 +260,36 @@ public sealed class SettingsScreenTests
         game.Frames(1);
         Assert.True(SettingsFile.Load(game.SettingsPath).FullScreen);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void The_window_sits_whole_on_screens_of_the_usual_shapes_and_each_control_takes_its_click(int width, int height)
+    {
+        using var game = new SettingsGame();
+        game.Start(width, height);
+        game.Open();
+
+        var screen = new UIRect(0, 0, width, height);
+        var window = Node(Form.Transform, "Window").ScreenRect;
+        Assert.InRange(window.Center.X, width / 2f - 1f, width / 2f + 1f);
+        foreach (var part in new[] { "Window", "Header", SettingUIForm.BtnClose, SettingUIForm.BtnVoice, SettingUIForm.BtnMusic, SettingUIForm.BtnFullScreen })
+        {
+            var r = Node(Form.Transform, part).ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f, $"{part} at {r} leaves the screen {screen}");
+        }
+
+        game.Click(Form.Transform, SettingUIForm.BtnVoice);
+        game.Click(Form.Transform, SettingUIForm.BtnMusic);
+        game.Click(Form.Transform, SettingUIForm.BtnFullScreen);
+        AssertSwitch(SettingUIForm.BtnVoice, on: false);
+        AssertSwitch(SettingUIForm.BtnMusic, on: false);
+        AssertSwitch(SettingUIForm.BtnFullScreen, on: true);
+        var track = Node(Form.Transform, "VolumeMusic").ScreenRect;
+        game.ClickAt(new Vector2(track.XMax - 1f, track.Center.Y));
+        Assert.Equal(1f, SoundManager.Instance!.MusicVolume, 1);
+        game.Click(Form.Transform, SettingUIForm.BtnClose);
+        Assert.False(Shown);
+    }
 }
