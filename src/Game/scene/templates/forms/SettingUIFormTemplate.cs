@@ -53,7 +53,7 @@ public static class SettingUIFormTemplate
         var row = At(window, name, 60f, RowsTop + index * (RowHeight + RowGap), WindowSize.X - 120f, RowHeight);
         Sliced(row, UIArt.PanelRow);
         var selected = Fill(row.Transform, "Selected");
-        Sliced(selected, UIArt.TabSelected).Color = new Rgba(255, 255, 255, 90);
+        Sliced(selected, UIArt.RowSelected);
         form._row_selected.Add(selected.GameObject);
         var x = 40f;
         if (icon is not null)
