@@ -4,9 +4,9 @@ using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.Scenes;
-using IdleBrawler.Game.World;
 using IdleBrawler.Game.Tests.Fixtures;
 using IdleBrawler.Game.UI.Forms;
+using IdleBrawler.Game.World;
 using UIFW;
 
 namespace IdleBrawler.Game.Tests.UI.Settings;
