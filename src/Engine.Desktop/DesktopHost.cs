@@ -36,6 +36,11 @@ public sealed class DesktopHost
     public int Height { get; init; } = Screen.DefaultHeight;
     /// <summary>Opens covering the display; F11 or Alt+Enter (or <see cref="Screen.SetFullScreen"/>) switches back.</summary>
     public bool FullScreen { get; init; }
+    /// <summary>
+    /// Shrinks a window larger than the display to fit it, keeping its shape: for a size remembered from another
+    /// display, not for one the player asked for.
+    /// </summary>
+    public bool FitToDisplay { get; init; }
     /// <summary>Seed of the runtime's random generator.</summary>
     public int Seed { get; init; }
     /// <summary>

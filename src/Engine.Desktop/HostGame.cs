@@ -36,6 +36,7 @@ internal sealed class HostGame : Game
             HardwareModeSwitch = false,
             IsFullScreen = host.FullScreen,
         };
+        if (host.FitToDisplay) FitToDisplay();
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond);
         MaxElapsedTime = maxCatchUp;
@@ -136,10 +137,28 @@ internal sealed class HostGame : Game
             Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
+    private void FitToDisplay()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var scale = Math.Min(1f, Math.Min((float)mode.Width / host.Width, (float)mode.Height / host.Height));
+            if (scale >= 1f) return;
+            graphics.PreferredBackBufferWidth = Math.Max(1, (int)(host.Width * scale));
+            graphics.PreferredBackBufferHeight = Math.Max(1, (int)(host.Height * scale));
+            EngineLog.Log($"The window of {host.Width}x{host.Height} is larger than the display ({mode.Width}x{mode.Height}): " +
+                $"opening at {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or NotSupportedException)
+        {
+            // no display mode to compare with: the size stands
+        }
+    }
+
     // a fresh runtime has reset the screen's state: it learns the window's
     private void SyncWindowMode()
     {
-        Screen.SetWindowSize(host.Width, host.Height);
+        Screen.SetWindowSize(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
         Screen.SetFullScreen(graphics.IsFullScreen);
     }
 

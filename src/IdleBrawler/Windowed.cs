@@ -19,6 +19,7 @@ internal static class Windowed
             Width = cl.Size?.Width ?? remembered.WindowWidth,
             Height = cl.Size?.Height ?? remembered.WindowHeight,
             FullScreen = cl.Size is null && remembered.FullScreen,
+            FitToDisplay = cl.Size is null,
             StartupFailed = e =>
             {
                 failed = e;
