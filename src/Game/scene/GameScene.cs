@@ -65,6 +65,7 @@ public static class GameScene
     {
         var save = Manager<SaveManager>();
         if (startWave is { } wave) new GameObject(nameof(StartAtWave)).AddComponent(new StartAtWave { Wave = wave });
+        new GameObject(nameof(OfflineFormAtStart)).AddComponent<OfflineFormAtStart>();
         return save;
     }
 
