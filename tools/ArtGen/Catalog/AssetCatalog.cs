@@ -11,5 +11,6 @@ public static class AssetCatalog
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
             .Concat(RebornArt.All()) // the reincarnation form
+            .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }
