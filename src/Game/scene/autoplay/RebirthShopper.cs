@@ -10,8 +10,8 @@ namespace IdleBrawler.Game.Scenes.Autoplay;
 
 /// <summary>
 /// The stand-in's reincarnations. When the hero has gone <see cref="StallSeconds"/> of game time without winning a
-/// wave beyond the best of his climb since the last reincarnation (or the start), so he keeps falling at the same
-/// wall, and the wave being played is above 15 (where the store offers it), it reincarnates through the screens as
+/// wave beyond the best of his climb since the last reincarnation (or the start) and has fallen there at least
+/// once, so he is up against a wall, and the wave being played is above 15 (where the store offers it), it reincarnates through the screens as
 /// a player would: the main screen's store button, the store's Reborn tab, its entry to the reincarnation form,
 /// and that form's Reborn button. It looks at what is shown each time, so a form already open is taken from where
 /// it is; a step that does not come within <see cref="GiveUpSeconds"/> closes what it opened and waits another
@@ -39,7 +39,8 @@ public sealed class RebirthShopper
     private double stalledSince;
     private bool tripOn, closing;
     private double tripStarted, nextPressAt;
-    private int reincarnationsSeen;
+    private int reincarnationsSeen, falls, fallsAtBest;
+    private bool wasOver;
 
     /// <summary>True while it is on its way through the screens to a reincarnation.</summary>
     public bool OnTrip => tripOn;
@@ -53,6 +54,10 @@ public sealed class RebirthShopper
         var game = Time.GameTimeExact;
         // a board without a player record (a bare test stage) has no waves to count
         if (DataBaseSave.Instance is not { } save) return false;
+        // a fall is a run that ended on the game-over screen
+        var over = WorldManager.Instance is { gameState: GameState.GameOver };
+        if (over && !wasOver) falls++;
+        wasOver = over;
         // The climb since the last reincarnation (or the start) counts: a hero sent back wins wave after wave
         // below his old best, and only a wall he keeps falling at stops the count.
         if (Performed(ui) > reincarnationsSeen)
@@ -60,6 +65,7 @@ public sealed class RebirthShopper
             reincarnationsSeen = Performed(ui);
             bestWave = save.gameWave;
             stalledSince = game;
+            fallsAtBest = falls;
             if (tripOn) EndTrip(null);
             return false;
         }
@@ -67,6 +73,7 @@ public sealed class RebirthShopper
         {
             bestWave = save.gameWave;
             stalledSince = game;
+            fallsAtBest = falls;
         }
 
         if (closing)
@@ -83,13 +90,15 @@ public sealed class RebirthShopper
         var wave = LevelManager.Instance?.CurWave ?? 0;
         if (!tripOn)
         {
-            if (game - stalledSince < StallSeconds || wave < FirstWave) return false;
+            // a slow fight is not a wall: he must have fallen there at least once
+            if (game - stalledSince < StallSeconds || wave < FirstWave || falls == fallsAtBest) return false;
             if (!MainAlone(ui) && !ui.IsUIFormShown(UIConst.BACK_UIFORM)) return false;
             tripOn = true;
             tripStarted = now;
             nextPressAt = now + reaction();
             Log(string.Format(CultureInfo.InvariantCulture,
-                "no wave won beyond {2} for {0:0} s, now at wave {1}: going to reincarnate", game - stalledSince, wave, bestWave));
+                "no wave won beyond {2} for {0:0} s and {3} falls, now at wave {1}: going to reincarnate",
+                game - stalledSince, wave, bestWave, falls - fallsAtBest));
             return false;
         }
         if (now - tripStarted > GiveUpSeconds)

@@ -27,6 +27,7 @@ public sealed class RebirthShopperTests
         using var reborn = new RebornGame();
         var row = DataManager.Instance.GetEnemyWave(Wave)!;
         var player = StandIn(stallSeconds: 1);
+        reborn.Fall();
         // The stall is counted in game time; once it has passed the stand-in sets out for the store, and the form
         // opened in that moment (as the store's entry would open it) is the next thing it presses.
         reborn.Game.Until(() => player.Rebirth.OnTrip, 5, "the stand-in to set out");
@@ -48,9 +49,10 @@ public sealed class RebirthShopperTests
     }
 
     [Theory]
-    [InlineData(40, 600.0)]
-    [InlineData(15, 5.0)]
-    public void Before_the_stall_or_at_wave_15_and_below_it_leaves_the_form_alone(int wave, double stallSeconds)
+    [InlineData(40, 600.0, true)]
+    [InlineData(40, 5.0, false)]
+    [InlineData(15, 5.0, true)]
+    public void Before_the_stall_without_a_fall_or_at_wave_15_and_below_it_leaves_the_form_alone(int wave, double stallSeconds, bool fall)
     {
         using var reborn = new RebornGame();
         if (wave != Wave)
@@ -59,6 +61,7 @@ public sealed class RebirthShopperTests
             BattleGame.World.ResetGame();
         }
         var player = StandIn(stallSeconds);
+        if (fall) reborn.Fall();
         reborn.Game.Seconds(stallSeconds < 100 ? stallSeconds + 1 : 5);
         Assert.False(player.Rebirth.OnTrip);
         reborn.Open();

@@ -43,6 +43,25 @@ internal sealed class RebornGame : IDisposable
     }
 
     public static UIManager Manager => UIManager.Instance!;
+
+    /// <summary>
+    /// The hero falls at the wave he is at, and the game-over countdown starts the run there again;
+    /// <paramref name="everyFrame"/> runs before each frame (a rule watching the game).
+    /// </summary>
+    public void Fall(Action? everyFrame = null)
+    {
+        var falls = Save.heroSave.heroDeadNum;
+        // a hero just made takes his first frames before he can be hit
+        Game.Frames(2);
+        Game.Until(() =>
+        {
+            everyFrame?.Invoke();
+            if (BattleGame.Hero is { IsDeath: false } hero) hero.OnDamage(hero.Defence + hero.Health + 1f);
+            return Save.heroSave.heroDeadNum > falls;
+        }, 5, "the hero to fall");
+        Game.Until(() => { everyFrame?.Invoke(); return Manager.IsUIFormShown(UIConst.GAMEOVER_UIFORM); }, 10, "the game-over screen");
+        Game.Until(() => { everyFrame?.Invoke(); return !Manager.IsUIFormShown(UIConst.GAMEOVER_UIFORM); }, 10, "the run to start again");
+    }
     public static DataBaseSave Save => DataBaseSave.Instance;
     public static MainUIForm Main => (MainUIForm)Manager._DicALLUIForms[UIConst.MAIN_UIFORM];
     public static BackUIForm? Form => Manager._DicALLUIForms.TryGetValue(UIConst.BACK_UIFORM, out var f) ? (BackUIForm)f : null;
