@@ -16,5 +16,6 @@ public static class FormTemplates
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PropUIForm)), PropUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PlayerInfoUIForm)), PlayerInfoUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.EquipmentUIForm)), EquipmentUIFormTemplate.Build());
+        Resources.RegisterTemplate(PathOf(nameof(UI.Forms.StoreUIForm)), StoreUIFormTemplate.Build());
     }
 }
