@@ -169,7 +169,9 @@ public sealed class StoreUIForm : BaseUIForm
     /// <summary>The milestone preview: wave, chests (or scrolls) with their picture, and the multiplier of each.</summary>
     public void ShowRebornReward()
     {
+        // the preview picks milestones around the current wave; they read left to right, top down, by wave
         var list = DataManager.Instance.GetCurRebornBackList();
+        list.Sort((a, b) => a.Wave.CompareTo(b.Wave));
         var ci = CultureInfo.InvariantCulture;
         for (var i = 0; i < _panel_reborn_reward_List.Count && i < list.Count; i++)
         {

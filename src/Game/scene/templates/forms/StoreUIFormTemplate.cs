@@ -202,8 +202,8 @@ public static class StoreUIFormTemplate
         var getNode = Node(row, PanelTaskItem.BtnGet, Right, new(-40f, 0f), new(230f, 90f));
         item._btn_get = ColouredButton(getNode, "green", T("Store_Btn_Claim"), 38f);
         item._btn_text = getNode.GameObject.GetComponentInChildren<Text>();
-        var cover = Fill(getNode.Transform, "_btn_bg");
-        cover.GameObject.AddComponent(new Image { Color = new Rgba(12, 16, 34, 110), RaycastTarget = false });
+        var cover = Fill(getNode.Transform, "_btn_bg", 3f);
+        Sliced(cover, UIArt.LockCover).Color = new Rgba(255, 255, 255, 120);
         item._btn_bg = cover.GameObject;
         item._done = Claimed(row, new(-70f, 0f));
         return node.GameObject;
