@@ -164,6 +164,25 @@ public sealed class StoreUIForm : BaseUIForm
             _panel_wave_high.Value = string.Format(CultureInfo.InvariantCulture, HighestWaveText, DataBaseSave.Instance.heroSave.heroHighestWave);
         var rewards = DataManager.Instance.TurnRewardList;
         ForEachRow<PanelWaveRewardItem>(_panel_waveReward_content, rewards.Count, (row, i) => row.Show(rewards[i]));
+        ScrollToFirstUnclaimed(rewards);
+    }
+
+    // The claimed milestones pile up at the top of the list: it opens on the first one still to take or reach.
+    private void ScrollToFirstUnclaimed(IReadOnlyList<TurnReward> rewards)
+    {
+        if (_panel_waveReward_content is not { } content || content.Transform.Parent?.GameObject.GetComponent<ScrollList>() is not { } list) return;
+        var first = 0;
+        while (first < rewards.Count && WaveRewards.IsClaimed(rewards[first])) first++;
+        if (first >= content.Transform.ChildCount) first = content.Transform.ChildCount - 1;
+        if (first <= 0)
+        {
+            list.ScrollPosition = 0f;
+            return;
+        }
+        var layout = content.GameObject.GetComponent<VerticalLayout>();
+        layout?.Arrange();
+        if (content.Transform.GetChild(first).GameObject.GetComponent<RectNode>() is { } row)
+            list.ScrollPosition = -row.AnchoredPosition.Y - (layout?.PaddingTop ?? 0f);
     }
 
     /// <summary>The milestone preview: wave, chests (or scrolls) with their picture, and the multiplier of each.</summary>
