@@ -75,7 +75,8 @@ public sealed class StoreUIForm : BaseUIForm
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Tab))
+        // the reincarnation form stacks over the store; Tab is then its business
+        if (Input.GetKeyDown(Key.Tab) && UIManager.Instance?.IsUIFormShown(UIConst.BACK_UIFORM) != true)
             FormButtonClick.Click(this, TabButtons[((int)_curPanel + 1) % TabButtons.Length]);
     }
 
