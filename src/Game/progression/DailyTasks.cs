@@ -60,11 +60,17 @@ public static class DailyTasks
         return true;
     }
 
-    /// <summary>Whether any current task can be claimed (the current list as the task tab last drew it).</summary>
+    /// <summary>
+    /// Whether one of the saved tasks can be claimed now; on a new day none (the tasks shown will be new ones).
+    /// Looked at by the main screen twice a second, so it reads the save and the table without allocating.
+    /// </summary>
     public static bool AnyClaimable()
     {
-        foreach (var task in DataManager.Instance.everyDayTaskList)
-            if (CanClaim(task)) return true;
+        var save = DataBaseSave.Instance;
+        if (save.everyTaskDic.Count == 0 || IsNewDay(save.refreshTaskTime)) return false;
+        var table = DataManager.Instance.TaskList;
+        for (var i = 0; i < table.Count; i++)
+            if (save.everyTaskDic.ContainsKey(table[i].id) && CanClaim(table[i])) return true;
         return false;
     }
 }

@@ -34,8 +34,9 @@ public static class WaveRewards
 
     public static bool AnyClaimable()
     {
-        foreach (var reward in DataManager.Instance.TurnRewardList)
-            if (CanClaim(reward)) return true;
+        var rewards = DataManager.Instance.TurnRewardList;
+        for (var i = 0; i < rewards.Count; i++)
+            if (CanClaim(rewards[i])) return true;
         return false;
     }
 }

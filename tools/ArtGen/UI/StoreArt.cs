@@ -26,6 +26,8 @@ public static class StoreArt
         }
         yield return new Asset("UI/Icons/Marks/max_level.png", 160, 64, store,
             "gold pill with a star: the upgrade is at its highest level (the word is written over it)", MaxLevel);
+        yield return new Asset("UI/Icons/Marks/badge_dot.png", 48, 48, store,
+            "red dot with a white exclamation mark on the store button: a task or a wave reward waits", BadgeDot);
         yield return new Asset("UI/Bars/bar_empty.png", 64, 24, store,
             "grey hatched fill laid over a bar still at nothing; stretch its width, keep 12 px round ends", EmptyBar)
         { Slice = new NineSlice(12, 12, 12, 12) };
@@ -77,6 +79,14 @@ public static class StoreArt
         p.Fill(Shapes.RoundRect(4, 5, 152, 54, 27), LinearGradient.Vertical(5, 59, P.GoldLight, P.GoldDark));
         p.Fill(Shapes.RoundRect(10, 8, 140, 18, 9), Rgba.White.WithAlpha(0.25f));
         p.FillOutlined(Shapes.Star(30, 32, 17, 7.5f, 5), Rgba.White, 3f);
+    });
+
+    public static Canvas BadgeDot() => UIKit.Icon(48, 128, p =>
+    {
+        p.FillOutlined(Shapes.Circle(64, 64, 56), LinearGradient.Vertical(8, 120, P.Red.Lighter(0.2f), P.Red.Darker(0.3f)), 8f);
+        p.Fill(Shapes.Capsule(new Vector2(64, 34), new Vector2(64, 74), 18), Rgba.White);
+        p.Fill(Shapes.Circle(64, 96, 10), Rgba.White);
+        UIKit.Shine(p, 44, 38, 10, 6, 0.4f);
     });
 
     public static Canvas EmptyBar() => UIKit.Icon(64, 24, 24, p =>

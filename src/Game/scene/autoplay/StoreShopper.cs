@@ -3,6 +3,7 @@ using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.UI.Forms;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
 using UIFW;
 
@@ -25,6 +26,8 @@ public sealed class StoreShopper
     public int TasksClaimed { get; private set; }
     public int WaveRewardsClaimed { get; private set; }
 
+    private StoreBadge? badge;
+
     private enum Step { Idle, Opening, Tasks, Rewards, Upgrades, Closing }
 
     private Step step;
@@ -40,7 +43,7 @@ public sealed class StoreShopper
         {
             if (routineAt == 0) routineAt = now + RoutineSeconds;
             if (!free || now < notBefore || !OnlyMainShown(ui)) return false;
-            var why = Reason(now);
+            var why = Reason(ui, now);
             if (why is null || AutoPlayer.FindPressable(ui, UIConst.MAIN_UIFORM, MainUIForm.BtnStore) is not { } open) return false;
             Log($"opens the store: {why}");
             Tap(open, Step.Opening, now);
@@ -82,10 +85,11 @@ public sealed class StoreShopper
     }
 
     // Why a visit is due now, or null.
-    private string? Reason(double now)
+    private string? Reason(UIManager ui, double now)
     {
-        if (WaveRewards.AnyClaimable()) return "a wave reward is reached";
-        if (DailyTasks.AnyClaimable()) return "a task is finished";
+        // the dot on the store button, found once: a person sees it there
+        if (badge is null && ui._DicALLUIForms.TryGetValue(UIConst.MAIN_UIFORM, out var main)) badge = main.GetComponentInChildren<StoreBadge>();
+        if (badge is { Shown: true }) return "the store button shows something to claim";
         if (RebornUpgrades.CheapestAffordable() is { } type) return $"the coins pay for a {RebornUpgrades.AttrName((int)type)} upgrade";
         return now >= routineAt ? "a look at the daily tasks" : null;
     }

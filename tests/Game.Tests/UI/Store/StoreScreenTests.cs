@@ -138,4 +138,30 @@ public sealed class StoreScreenTests
 
         static string Text(Transform cell, string child) => cell.Find(child)!.GameObject.GetComponent<Engine.UI.Text>()!.Value!;
     }
+
+    [Fact]
+    public void The_store_button_shows_its_dot_while_a_reward_or_a_finished_task_waits()
+    {
+        using var store = new StoreGame(r =>
+        {
+            r.heroSave.heroHighestWave = 25;
+            r.receiveTurnReward.Add(10);
+            r.taskValueSave = new TaskValueStruct();
+        });
+        var badge = Main.GetComponentInChildren<Game.UI.Widgets.StoreBadge>()!;
+        store.Game.Frames(40);
+        Assert.True(badge.Shown);
+
+        store.Open();
+        store.Tab(StoreUIForm.BtnWaveReward);
+        store.Click(RewardRow(20).Transform, PanelWaveRewardItem.BtnGet);
+        store.Close();
+        store.Game.Frames(40);
+        Assert.False(badge.Shown);
+
+        // a counter reaching a task's target brings the dot back
+        Save.taskValueSave = new TaskValueStruct { useSkill = 99, waveWin = 99, killBoss = 99, equipLevelup = 99 };
+        store.Game.Frames(40);
+        Assert.True(badge.Shown);
+    }
 }

@@ -25,6 +25,7 @@ public static class MainUIFormTemplate
         BuildLevel(root, form);
         BuildCurrencies(root, form);
         BuildMenus(root);
+        StoreBadgePart.Add(root);
         BuildWavePanel(root, form);
         BuildChallenge(root, form);
         BuildSkills(root, form);
