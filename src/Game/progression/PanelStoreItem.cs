@@ -28,6 +28,9 @@ public sealed class PanelStoreItem : Component
 
     /// <summary>The diamond in front of the price (hidden for a money price) and the price's colours.</summary>
     public GameObject? _cost_icon;
+
+    /// <summary>The banknote in front of a money price.</summary>
+    public GameObject? _money_icon;
     public Rgba priceColor = Rgba.White, shortColor = Rgba.White;
 
     // A click and a key landing in one frame are one press.
@@ -54,6 +57,7 @@ public sealed class PanelStoreItem : Component
             _cost_value.Color = money || StoreOffers.CanBuy(storeData) ? priceColor : shortColor;
         }
         _cost_icon?.SetActive(!money);
+        _money_icon?.SetActive(money);
         if (ItemManager.Instance is { } items)
         {
             if (_get_icon is not null && Pick(items.CurrencySmallIconList, storeData.BuyGetType - 1) is { } icon) _get_icon.Sprite = icon;

@@ -26,6 +26,8 @@ public static class StoreArt
         }
         yield return new Asset("UI/Icons/Marks/max_level.png", 160, 64, store,
             "gold pill with a star: the upgrade is at its highest level (the word is written over it)", MaxLevel);
+        yield return new Asset("UI/Icons/Store/store_money.png", 96, 96, store,
+            "a banknote: in front of the price of an offer paid with money, which the game does not sell", Money);
         yield return new Asset("UI/Icons/Marks/badge_dot.png", 48, 48, store,
             "red dot with a white exclamation mark on the store button: a task or a wave reward waits", BadgeDot);
         yield return new Asset("UI/Bars/bar_empty.png", 64, 24, store,
@@ -79,6 +81,18 @@ public static class StoreArt
         p.Fill(Shapes.RoundRect(4, 5, 152, 54, 27), LinearGradient.Vertical(5, 59, P.GoldLight, P.GoldDark));
         p.Fill(Shapes.RoundRect(10, 8, 140, 18, 9), Rgba.White.WithAlpha(0.25f));
         p.FillOutlined(Shapes.Star(30, 32, 17, 7.5f, 5), Rgba.White, 3f);
+    });
+
+    public static Canvas Money() => UIKit.Icon(96, 128, p =>
+    {
+        var note = Shapes.RoundRect(10, 30, 108, 68, 10).Rotate(-0.18f, new Vector2(64, 64));
+        p.Part(note, LinearGradient.Vertical(26, 102, Rgba.Hex("#9be08a"), Rgba.Hex("#3f9a4c")), I.Line, s =>
+        {
+            s.Outline(Shapes.RoundRect(20, 40, 88, 48, 6).Rotate(-0.18f, new Vector2(64, 64)), 3f, Rgba.Hex("#2a6b35"));
+            s.Fill(Shapes.Circle(64, 64, 17), Rgba.Hex("#d9f7c8"));
+        });
+        p.Outline(Shapes.Circle(64, 64, 17), 3f, Rgba.Hex("#2a6b35"));
+        UIKit.Shine(p, 36, 44, 10, 5, 0.35f);
     });
 
     public static Canvas BadgeDot() => UIKit.Icon(48, 128, p =>

@@ -66,6 +66,7 @@ public sealed class StoreRowTests
         Assert.Equal("60", row._get_value!.Value);
         Assert.False(row._btn_buy!.Interactable);
         Assert.False(row._cost_icon!.ActiveSelf);
+        Assert.True(row._money_icon!.ActiveSelf);
         Assert.Same(ItemManager.Instance!.StoreGrayIconList[0], row._bg!.Sprite);
         row.ClickBuy();
         Assert.Equal(1000, Save.gameDiamond);

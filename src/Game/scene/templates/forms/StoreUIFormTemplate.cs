@@ -95,6 +95,10 @@ public static class StoreUIFormTemplate
         var costIcon = Node(face.Transform, "_cost_icon", Left, new(8f, 0f), new(50f));
         Picture(costIcon, "UI/Icons/Currency/currency_diamond");
         item._cost_icon = costIcon.GameObject;
+        var moneyIcon = Node(face.Transform, "_money_icon", Left, new(4f, 0f), new(58f));
+        Picture(moneyIcon, "UI/Icons/Store/store_money");
+        moneyIcon.GameObject.SetActive(false);
+        item._money_icon = moneyIcon.GameObject;
         item._cost_value = Label(Centred(face.Transform, "_cost_value", new(26f, 0f), new(170f, 56f)), "0", 38f, Cream, outline: 2.5f);
         (item.priceColor, item.shortColor) = (Cream, Short);
         return node.GameObject;
