@@ -164,4 +164,23 @@ public sealed class StoreScreenTests
         store.Game.Frames(40);
         Assert.True(badge.Shown);
     }
+
+    [Fact]
+    public void The_reward_list_opens_on_the_first_milestone_not_yet_claimed()
+    {
+        using var store = new StoreGame(r =>
+        {
+            r.heroSave.heroHighestWave = 160;
+            r.receiveTurnReward.AddRange([10, 20, 30, 50, 75, 100]);
+        });
+        store.Open();
+        store.Tab(StoreUIForm.BtnWaveReward);
+        var button = RewardRow(150)._btn_get!.GetComponent<Engine.UI.RectNode>()!;
+        var hit = Engine.UI.UIPointer.ObjectAt(button.ScreenRect.Center);
+        Assert.NotNull(hit);
+        Assert.True(hit!.Transform.IsChildOf(button.Transform), "the claim button of wave 150 is in view");
+
+        store.Click(RewardRow(150).Transform, PanelWaveRewardItem.BtnGet);
+        Assert.Contains(150, Save.receiveTurnReward);
+    }
 }
