@@ -65,6 +65,10 @@ internal sealed class HostGame : Game
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         startup.Mark("audio");
+        // Each texture the scene names is decoded on the thread pool from the moment it is named, while the
+        // rest of the scene is built and the first frames are stepped; only the upload waits for its first draw.
+        TextureCatalog.Registered = renderer.Prefetch;
+        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
         try
         {
             host.BuildScene(Runtime);
@@ -81,10 +85,6 @@ internal sealed class HostGame : Game
         }
         sceneBuilt = true;
         startup.Mark("scene");
-        // the textures the scene named are decoded on all cores while the first frames are stepped; those named
-        // later as soon as they are
-        for (var id = 0; id < TextureCatalog.Count; id++) renderer.Prefetch(id, TextureCatalog.PathOf(id));
-        TextureCatalog.Registered = renderer.Prefetch;
     }
 
     protected override void Update(GameTime gameTime)
