@@ -4,6 +4,7 @@ using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.Tests.Fixtures;
 using IdleBrawler.Game.UI.Forms;
 using IdleBrawler.Game.World;
+using UIFW;
 using static IdleBrawler.Game.Tests.UI.Store.StoreGame;
 
 namespace IdleBrawler.Game.Tests.UI.Store;
@@ -182,5 +183,34 @@ public sealed class StoreScreenTests
 
         store.Click(RewardRow(150).Transform, PanelWaveRewardItem.BtnGet);
         Assert.Contains(150, Save.receiveTurnReward);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    public void The_window_its_tabs_and_purses_fit_the_screen_and_do_not_overlap(int width, int height)
+    {
+        using var store = new StoreGame(Prepared);
+        try
+        {
+            Screen.SetSize(width, height);
+            store.Game.Frames(2);
+            store.Open();
+            var screen = new Engine.UI.UIRect(0, 0, width, height);
+            Engine.UI.UIRect At(string name) =>
+                UINodeHelper.FindTheChildNode(Form!.GameObject, name)!.GameObject.GetComponent<Engine.UI.RectNode>()!.ScreenRect;
+            foreach (var part in StoreUIForm.TabButtons.Append(StoreUIForm.BtnClose).Append("Window").Append("Header").Append("Diamonds").Append("Reincarn"))
+            {
+                var r = At(part);
+                Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f, $"{part} at {r} leaves {screen}");
+            }
+            var lastTab = At(StoreUIForm.BtnWaveReward);
+            Assert.True(lastTab.XMax <= At("Reincarn").X && At("Reincarn").XMax <= At("Diamonds").X, "the purses lie right of the tabs");
+        }
+        finally
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
     }
 }
