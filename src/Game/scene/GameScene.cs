@@ -141,9 +141,10 @@ public static class GameScene
         return world;
     }
 
-    /// <summary>The music and sound sources and the hero's punch sounds.</summary>
+    /// <summary>The player's settings (read before anything sounds), the music and sound sources and the hero's punch sounds.</summary>
     public static SoundManager BuildSound()
     {
+        Manager<SettingsManager>();
         var sound = Manager<SoundManager>();
         sound.musicAudioSource = sound.GameObject.AddComponent<AudioSource>();
         sound.soundAudioSource = sound.GameObject.AddComponent<AudioSource>();

@@ -11,5 +11,6 @@ public static class AssetCatalog
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
             .Concat(StoreArt.All()) // the store screen
+            .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }

@@ -31,7 +31,7 @@ public sealed class EveryFormTests
     [InlineData(UIConst.STORE_UIFORM)]
     [InlineData(UIConst.REWARD_UIFORM)]
     [InlineData(UIConst.OFFLINE_UIFORM)]
-    [InlineData(UIConst.SETTING_UIFORM, Skip = OnItsOwnBranch)]
+    [InlineData(UIConst.SETTING_UIFORM)]
     [InlineData(UIConst.BACK_UIFORM, Skip = OnItsOwnBranch)]
     [InlineData(UIConst.GAMEOVER_UIFORM)]
     [InlineData(UIConst.RUN_MESSAGE_UIFORM)]
