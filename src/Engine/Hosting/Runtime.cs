@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Input.Reset();
         Screen.Reset();
         GameRandom.Seed(seed);
+        EffectRandom.Seed(seed);
         Application.ResetQuit();
         Resources.ClearTemplates();
         TweenManager.Reset();

@@ -5,6 +5,7 @@ using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Enemies;
@@ -203,6 +204,7 @@ public sealed class EnemyMonster : EnemyBase
         var hero = Hero;
         if (hero is null || hero.IsDeath) return;
         hero.OnDamage(Attack * HitDamageShare);
+        if (IsBossOrMonster()) HitFeedback.Instance?.BossStrike();
     }
 
     /// <summary>Leaves the world: counted for the wave unless <paramref name="release"/> (ran off, or the world was reset).</summary>

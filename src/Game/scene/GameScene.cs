@@ -9,6 +9,7 @@ using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Scenes.Templates.Forms;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Scenes;
@@ -73,11 +74,28 @@ public static class GameScene
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
-        // A quick jolt that dies away over the shake.
-        camera.AddComponent(new CamShake { ac = t => 0.18f * t * t });
+        // A quick jolt that dies away over a third of a second; its strength is the largest offset in units.
+        var shake = camera.AddComponent(new CamShake { ac = t => t * t, m = 3f });
+        BuildFeedback(camera.AddComponent(new HitFeedback { shake = shake }));
         var cameras = Manager<CameraManager>();
         cameras.cameraMain = cam;
         return cameras;
+    }
+
+    /// <summary>The shown-only effects of the fight, kept ready in the street for the blows and the hero to play.</summary>
+    public static void BuildFeedback(HitFeedback feedback)
+    {
+        var root = new GameObject("FightEffects").Transform;
+        for (var i = 0; i < 3; i++) feedback.criticalBursts.Add(Under(root, EffectTemplates.CriticalBurst()));
+        for (var i = 0; i < 3; i++) feedback.clickRings.Add(Under(root, EffectTemplates.ClickRing()));
+        for (var i = 0; i < 2; i++) feedback.dashBursts.Add(Under(root, EffectTemplates.DashBurst()));
+        feedback.levelUpBurst = Under(root, EffectTemplates.LevelUpBurst());
+
+        static EffectBurst Under(Transform root, EffectBurst burst)
+        {
+            burst.Transform.SetParent(root, worldPositionStays: false);
+            return burst;
+        }
     }
 
     /// <summary>
@@ -195,6 +213,7 @@ public static class GameScene
                 case SysDefine.SYS_BLOOD_NODE or SysDefine.SYS_FLOATROOT_NODE:
                     // Widgets are placed from the lower-left corner, in canvas units.
                     node.Pivot = Vector2.Zero;
+                    if (name == SysDefine.SYS_FLOATROOT_NODE) WidgetTemplates.LevelUpBadge(node.Transform);
                     break;
                 case SysDefine.SYS_COMBO_NODE:
                     WidgetTemplates.ComboCounter(node.GameObject);
@@ -212,6 +231,8 @@ public static class GameScene
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
         if (framework) UIFrameworkScene.AddTo(root);
+        // last, so the coins of a reward fly over every form and the mask
+        WidgetTemplates.CoinFlight(root.Transform);
         return canvas;
     }
 
