@@ -96,9 +96,9 @@ public static class EffectEmitters
     /// <summary>Gold sparkles sprayed up and out of a click on the street.</summary>
     public static ParticleEmitter ClickSparkles() => new()
     {
-        Sprite = Sprite.Load("Effects/heal_sparkle"), PlayOnEnable = false, MaxParticles = 14, Burst = 12,
+        Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 14, Burst = 12,
         Lifetime = new FloatRange(0.3f, 0.55f), Speed = new FloatRange(2.5f, 5f), Direction = 90f, Spread = 300f,
-        Gravity = new Vector2(0f, -6f), StartSize = new FloatRange(0.35f, 0.55f), EndSize = 0.1f,
+        Gravity = new Vector2(0f, -6f), AlignToVelocity = true, Stretch = 2.5f, StartSize = new FloatRange(0.18f, 0.28f), EndSize = 0.05f,
         StartColor = new Rgba(255, 240, 190), EndColor = gold.WithAlpha(0f), SortingOrder = 9,
     };
 
@@ -107,7 +107,7 @@ public static class EffectEmitters
     {
         Sprite = Sprite.Load("Effects/speed_streak"), PlayOnEnable = false, MaxParticles = 12, Burst = 9,
         Lifetime = new FloatRange(0.2f, 0.32f), Speed = new FloatRange(7f, 11f), Direction = 180f, Spread = 14f,
-        EmitRadius = 0.6f, AlignToVelocity = true, StartSize = new FloatRange(0.28f, 0.4f), EndSize = 0.12f,
+        EmitRadius = 0.6f, AlignToVelocity = true, StartSize = new FloatRange(0.4f, 0.55f), EndSize = 0.16f,
         StartColor = new Rgba(255, 250, 230, 235), EndColor = new Rgba(255, 190, 90, 0), SortingOrder = 3,
     };
 
@@ -123,7 +123,7 @@ public static class EffectEmitters
     /// <summary>Gold sparkles rising round the hero at a level-up.</summary>
     public static ParticleEmitter LevelSparkles() => new()
     {
-        Sprite = Sprite.Load("Effects/heal_sparkle"), PlayOnEnable = false, MaxParticles = 30, Burst = 26,
+        Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 30, Burst = 26,
         Lifetime = new FloatRange(0.7f, 1.2f), Speed = new FloatRange(1.5f, 3.6f), Direction = 90f, Spread = 40f,
         EmitRadius = 0.8f, StartSize = new FloatRange(0.35f, 0.6f), EndSize = 0.12f,
         StartColor = new Rgba(255, 248, 210), EndColor = gold.WithAlpha(0f), SortingOrder = 6,

@@ -75,8 +75,8 @@ public static class EffectTemplates
     public static EffectBurst CriticalBurst()
     {
         var go = new GameObject("CriticalBurst");
-        Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 214, 120), 0.28f, new(0.5f), new(2.6f), order: 7);
-        Grow(go, "Star", "Effects/hit_spark", new Rgba(255, 120, 80), 0.22f, new(1.6f), new(3.2f), order: 8, hold: 0.35f);
+        Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 214, 120), 0.28f, new(0.3f), new(1.5f), order: 7);
+        Grow(go, "Star", "Effects/hit_spark", new Rgba(255, 130, 80), 0.22f, new(0.9f), new(1.7f), order: 8, hold: 0.35f);
         var sparks = Emitter(go, "Sparks", Vector2.Zero, EffectEmitters.CriticalSparks());
         sparks.SeedFromGame = false;
         return go.AddComponent<EffectBurst>();
@@ -86,8 +86,8 @@ public static class EffectTemplates
     public static EffectBurst ClickRing()
     {
         var go = new GameObject("ClickRing");
-        Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 246, 214), 0.34f, new(0.3f), new(1.7f), order: 7, hold: 0.15f);
-        Grow(go, "Inner", "Effects/impact_ring", new Rgba(255, 196, 70), 0.26f, new(0.15f), new(1.05f), order: 8, hold: 0.1f);
+        Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 246, 214), 0.34f, new(0.15f), new(0.95f), order: 7, hold: 0.15f);
+        Grow(go, "Inner", "Effects/impact_ring", new Rgba(255, 196, 70), 0.26f, new(0.08f), new(0.6f), order: 8, hold: 0.1f);
         var sparkles = Emitter(go, "Sparkles", Vector2.Zero, EffectEmitters.ClickSparkles());
         sparkles.SeedFromGame = false;
         return go.AddComponent<EffectBurst>();
@@ -112,9 +112,9 @@ public static class EffectTemplates
     public static EffectBurst LevelUpBurst()
     {
         var go = new GameObject("LevelUpBurst");
-        var pillar = Grow(go, "Pillar", "Effects/light_pillar", new Rgba(255, 222, 120, 230), 1.1f, new(0.6f, 0.9f), new(1.9f, 1.15f), order: 3, hold: 0.4f);
+        var pillar = Grow(go, "Pillar", "Effects/light_pillar", new Rgba(255, 196, 60), 1.1f, new(0.5f, 0.9f), new(1.5f, 1.15f), order: 3, hold: 0.45f);
         pillar.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
-        var ring = Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 206, 90), 0.8f, new(0.6f, 0.2f), new(3.2f, 0.9f), order: 4, hold: 0.3f);
+        var ring = Grow(go, "Ring", "Effects/impact_ring", new Rgba(255, 206, 90), 0.8f, new(0.4f, 0.14f), new(2.2f, 0.6f), order: 4, hold: 0.3f);
         ring.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         var sparkles = Emitter(go, "Sparkles", new Vector2(0f, 0.4f), EffectEmitters.LevelSparkles());
         sparkles.SeedFromGame = false;

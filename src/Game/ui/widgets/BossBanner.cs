@@ -46,8 +46,16 @@ public sealed class BossBanner : Component
     /// <summary>Challengers that have stepped in so far.</summary>
     public int Entrances { get; private set; }
 
+    public static BossBanner? Instance;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Awake()
     {
+        Instance = this;
         if (_root is not null)
         {
             restAt = _root.AnchoredPosition;

@@ -14,7 +14,7 @@ public sealed class CoinFlight : Component
     public const float FlightSeconds = 0.62f;
     public const float Stagger = 0.05f;
     /// <summary>Canvas units the coins scatter to around the reward before they turn for the counter.</summary>
-    public const float Scatter = 110f;
+    public const float Scatter = 260f;
 
     public static CoinFlight? Instance;
 
@@ -31,6 +31,9 @@ public sealed class CoinFlight : Component
         public float Delay, Age;
         public bool Landed;
     }
+
+    /// <summary>Holds the coins where they are (a visual test scene stops them mid-flight for its picture).</summary>
+    public bool Paused { get; set; }
 
     /// <summary>Coins that have landed on the counter since the game began.</summary>
     public int Arrived { get; private set; }
@@ -70,7 +73,7 @@ public sealed class CoinFlight : Component
         {
             var angle = EffectRandom.Range(0f, MathF.Tau);
             var reach = Scatter * (0.4f + 0.6f * EffectRandom.Value);
-            var spread = new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.7f + 0.3f) * reach;
+            var spread = new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.6f + 0.4f) * reach;
             flights.Add(new Flight { From = start, Via = start + spread, To = end, Delay = i * Stagger });
             coins[i].GameObject.SetActive(true);
             Place(i, start, 0f);
@@ -85,6 +88,7 @@ public sealed class CoinFlight : Component
 
     protected override void LateUpdate()
     {
+        if (Paused) return;
         var dt = Time.UnscaledDeltaTime;
         for (var i = 0; i < flights.Count; i++)
         {
@@ -102,9 +106,9 @@ public sealed class CoinFlight : Component
             else if (f.Age >= f.Delay)
             {
                 // out to the scatter point fast, then a falling curve in to the counter
-                var eased = t * t * (3f - 2f * t);
-                var a = Vector2.Lerp(f.From, f.Via, MathF.Min(1f, t * 3f));
-                var p = Vector2.Lerp(a, f.To, eased);
+                // a curve through the scatter point: out fast, then falling in to the counter
+                var u = 1f - t;
+                var p = u * u * f.From + 2f * u * t * f.Via + t * t * f.To;
                 Place(i, p, t);
             }
             flights[i] = f;

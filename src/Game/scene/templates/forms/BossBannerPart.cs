@@ -19,7 +19,9 @@ public static class BossBannerPart
 
     public static BossBanner Add(Transform parent)
     {
-        var root = Node(parent, "BossBanner", Top, new(0f, -112f), Size);
+        // the holder keeps the banner's logic running while the panel under it is down
+        var holder = Node(parent, "BossBanner", Top, new(0f, -112f), Size);
+        var root = Fill(holder.Transform, "Panel");
 
         var frame = Node(root.Transform, "Bar", Bottom, new(0f, 8f), new(BarWidth, BarHeight));
         Sliced(frame, UIArt.BarFrame);
@@ -36,7 +38,7 @@ public static class BossBannerPart
         var name = Label(Centred(ribbon.Transform, "Name", new(0f, 6f), new(440f, 54f)), "", 40f, Cream, outline: 3f);
         var kind = Label(Node(ribbon.Transform, "Kind", Top, new(0f, 20f), new(200f, 34f)), "BOSS", 28f, UIPalette.Gold, outline: 3f);
 
-        var banner = root.GameObject.AddComponent(new BossBanner
+        var banner = holder.GameObject.AddComponent(new BossBanner
         {
             _root = root, _fill = fill, _chip = chip, _name = name, _kind = kind, _health = health, fullWidth = inner.X,
         });
