@@ -213,7 +213,6 @@ public static class GameScene
                 case SysDefine.SYS_BLOOD_NODE or SysDefine.SYS_FLOATROOT_NODE:
                     // Widgets are placed from the lower-left corner, in canvas units.
                     node.Pivot = Vector2.Zero;
-                    if (name == SysDefine.SYS_FLOATROOT_NODE) WidgetTemplates.LevelUpBadge(node.Transform);
                     break;
                 case SysDefine.SYS_COMBO_NODE:
                     WidgetTemplates.ComboCounter(node.GameObject);
@@ -230,6 +229,12 @@ public static class GameScene
             }
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
+        // the level-up badge on a layer of its own right over the damage numbers, under every form
+        var badges = RectNode.Create("LevelUpRoot", root.Transform);
+        badges.Stretch();
+        badges.Pivot = Vector2.Zero;
+        badges.Transform.SetSiblingIndex(Array.IndexOf(CanvasNodes, SysDefine.SYS_FLOATROOT_NODE) + 1);
+        WidgetTemplates.LevelUpBadge(badges.Transform);
         if (framework) UIFrameworkScene.AddTo(root);
         // last, so the coins of a reward fly over every form and the mask
         WidgetTemplates.CoinFlight(root.Transform);
