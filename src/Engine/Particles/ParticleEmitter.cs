@@ -122,6 +122,8 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void Update()
     {
+        // an emitter at rest (most effects kept ready in a scene) costs nothing a frame
+        if (alive == 0 && !emitting) return;
         var dt = Time.DeltaTime;
         if (dt > 0f) Simulate(dt);
     }

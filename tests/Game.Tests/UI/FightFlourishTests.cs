@@ -29,6 +29,8 @@ public sealed class FightFlourishTests
         var shakes = HitFeedback.Instance!.Shakes;
 
         var at = new Vector3(BattleGame.Camera.GetScreenWorldRightX(), BattleGame.Enemies.enemyAnchor!.Position.Y, 0f);
+        // as the challenge call sends for it
+        BattleGame.Level.IsBossComing = true;
         var boss = BattleGame.Enemies.Place(id, 10_000, 1, at)!;
         game.Frames(1);
         Assert.True(banner.IsShown);

@@ -65,6 +65,8 @@ public sealed class BossBanner : Component
 
     protected override void LateUpdate()
     {
+        // nothing to show or follow: the common frame of a fight between challenges
+        if (boss is null && !IsShown && !(LevelManager.Instance?.IsBossComing ?? false)) return;
         var dt = Time.UnscaledDeltaTime;
         if (boss is not null && (!boss.IsAlive() || boss.IsDeath || !InWorld(boss)))
         {

@@ -88,7 +88,7 @@ public sealed class CoinFlight : Component
 
     protected override void LateUpdate()
     {
-        if (Paused) return;
+        if (Paused || (flights.Count == 0 && bounce < 0f)) return;
         var dt = Time.UnscaledDeltaTime;
         for (var i = 0; i < flights.Count; i++)
         {
@@ -114,6 +114,7 @@ public sealed class CoinFlight : Component
             flights[i] = f;
         }
         Bounce(dt);
+        if (InFlight == 0) flights.Clear();
     }
 
     private void Place(int index, Vector2 at, float t)

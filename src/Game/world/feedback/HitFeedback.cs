@@ -18,9 +18,9 @@ public sealed class HitFeedback : Component
     /// <summary>How long a hit stop holds the pictures (real seconds).</summary>
     public const float HitStopSeconds = 0.06f;
     /// <summary>Real seconds after a stop before the next may start: a skill hitting every 0.05 s must not freeze the fight.</summary>
-    public const float HitStopGap = 0.3f;
+    public const float HitStopGap = 0.5f;
     /// <summary>Real seconds after a shake during which only a stronger one takes over.</summary>
-    public const float ShakeGap = 0.25f;
+    public const float ShakeGap = 0.4f;
 
     // strengths: the shake's largest offset in world units (about 67 pixels a unit at 720 lines)
     public const float CriticalShake = 0.12f;
