@@ -46,7 +46,13 @@ public sealed class HeroFlourish : Component
         lastFrenzyTime = hero.FrenzyTime;
 
         var heat = hero.IsDeath ? 0f : Math.Clamp(hero.FrenzyRate - 1f, 0f, 1f);
-        if (trail is not null) trail.Rate = TrailRate * heat;
+        if (trail is not null)
+        {
+            trail.Rate = TrailRate * heat;
+            // at rest between frenzies, so a hero who is not frenzied pays nothing for his trail
+            if (heat > 0f && !trail.IsEmitting) trail.Play();
+            else if (heat <= 0f && trail.IsEmitting) trail.Stop();
+        }
         // the red of a hit and the fading of death are the hero's own colours; the tint waits for them
         if (hero.IsDeath || hero.isHitColor > 0f) tinted = false;
         else if (heat > 0.02f)

@@ -114,7 +114,7 @@ public static class EffectEmitters
     /// <summary>Streaks trailing a frenzied hero for as long as the frenzy lasts; the hero sets the rate.</summary>
     public static ParticleEmitter FrenzyTrail() => new()
     {
-        Sprite = Sprite.Load("Effects/speed_streak"), Looping = true, Rate = 0f, MaxParticles = 24,
+        Sprite = Sprite.Load("Effects/speed_streak"), Looping = true, Rate = 0f, MaxParticles = 24, PlayOnEnable = false,
         Lifetime = new FloatRange(0.16f, 0.26f), Speed = new FloatRange(5f, 8f), Direction = 180f, Spread = 8f,
         EmitRadius = 0.7f, AlignToVelocity = true, StartSize = new FloatRange(0.22f, 0.32f), EndSize = 0.1f,
         StartColor = new Rgba(255, 236, 190, 210), EndColor = new Rgba(255, 150, 60, 0), SortingOrder = 3, SeedFromGame = false,
