@@ -103,7 +103,8 @@ internal static class FightShowcase
                 (UIManager.Instance?._DicALLUIForms.GetValueOrDefault(UIConst.MAIN_UIFORM) as MainUIForm)?.ChallengeBoss();
             }
             var banner = BossBanner.Instance;
-            if (banner?.Boss is { } boss && boss.Health < boss.maxHealth * 0.97f) Hold(0.4);
+            // held between two red flashes, so the boss shows his own colours
+            if (banner?.Boss is { } boss && boss.Health < boss.maxHealth * 0.97f && (reachedAt < 0 || boss.isHitColor <= 0f)) Hold(0.4);
         }
 
         private void Coins(double since)
