@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Reincarnates as a person with a mouse would, in a real window under a virtual display: from the save of a hero
-# at wave 40 (one worn piece at level 3), xdotool opens the reincarnation form and presses its Reborn button; the
-# window is closed and the save must show the new run's wave (the restart wave of wave 40) and the coins paid.
+# at wave 40 (one worn piece at level 3), xdotool opens the store, its Reborn tab and the reincarnation form, and
+# presses the form's Reborn button; the window is closed and the save must show the new run's wave (the restart
+# wave of wave 40) and the coins paid.
 # The game's --log-buttons option writes where each button of the shown screens can be pressed, in window
 # pixels; the clicks go there.
 # Usage: tools/ci/reborn_click_test.sh [path to the built IdleBrawler executable]   (exit 0 = the clicks worked)
@@ -24,9 +25,13 @@ json.dump(record, open(path, "w"))
 EOF_PY
 rm -f "$save.bak" "$log"
 
-# The store offers the form above wave 15; this opens it as the store's entry would.
-start_game --seed 3 --open BackUIForm
-click "BackUIForm/BtnGet" 60
+start_game --seed 3
+# The loading cover goes, then the store can be opened; above wave 15 its Reborn tab offers the form.
+click "MainUIForm/BtnStore" 60
+click "StoreUIForm/BtnReborn" 10
+click "StoreUIForm/BtnOpenBack" 10
+click "BackUIForm/BtnGet" 10
+is_gone "StoreUIForm/BtnReborn" || fail "the store is still open after the reincarnation"
 place "MainUIForm/BtnStore" 10 >/dev/null || fail "the main screen did not come back after the reincarnation"
 grep -q "Reincarnation at wave 40: " "$log" || fail "the log does not tell of the reincarnation"
 line=$(grep -m 1 "Reincarnation at wave 40: " "$log")

@@ -50,6 +50,15 @@ public static class RunSummary
                 w.WriteNumberValue(hero.heroATKLevel);
                 w.WriteNumberValue(hero.heroINTLevel);
                 w.WriteEndArray();
+                var shopper = host.Runtime.Scene.FindObjectOfType<AutoPlayer>()?.Store;
+                w.WriteNumber("tasksClaimed", shopper?.TasksClaimed ?? 0);
+                w.WriteNumber("waveRewardsClaimed", shopper?.WaveRewardsClaimed ?? 0);
+                w.WriteStartArray("upgradeLevels");
+                var reborn = record.rebornSave;
+                foreach (var level in (ReadOnlySpan<int>)[reborn.rebornHPLevel, reborn.rebornATKLevel, reborn.rebornINTLevel,
+                             reborn.rebornCoinLevel, reborn.rebornOfflineCoinLevel, reborn.rebornRebornCoinLevel])
+                    w.WriteNumberValue(level);
+                w.WriteEndArray();
             }
             w.WriteEndObject();
             w.WriteEndObject();

@@ -28,7 +28,7 @@ public sealed class EveryFormTests
     [InlineData(UIConst.EQUIPMENT_UIFORM)]
     [InlineData(UIConst.PROP_UIFORM)]
     [InlineData(UIConst.PARTNER_UIFORM)]
-    [InlineData(UIConst.STORE_UIFORM, Skip = OnItsOwnBranch)]
+    [InlineData(UIConst.STORE_UIFORM)]
     [InlineData(UIConst.REWARD_UIFORM)]
     [InlineData(UIConst.OFFLINE_UIFORM)]
     [InlineData(UIConst.SETTING_UIFORM)]

@@ -76,6 +76,30 @@ public sealed class BackFormTests
     }
 
     [Fact]
+    public void Through_the_store_the_reborn_button_closes_both_screens_and_starts_the_new_run()
+    {
+        using var reborn = new RebornGame();
+        var row = DataManager.Instance.GetEnemyWave(Wave)!;
+        reborn.OpenThroughStore();
+        Assert.True(Shown);
+        Assert.Equal(0f, Time.TimeScale);
+        var total = Form!._allNum;
+
+        reborn.Press(BackUIForm.BtnGet, "pointer");
+
+        Assert.False(Shown);
+        Assert.False(StoreShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(GameState.GameRun, BattleGame.World.gameState);
+        Assert.Equal(Coins + total, Save.reincarnCoin);
+        Assert.Equal(row.BackNum, BattleGame.Level.CurWave);
+        // the store opened again shows the coins and, below wave 16, no entry to the form
+        reborn.Click(Main.Transform, MainUIForm.BtnStore);
+        Assert.True(StoreShown);
+        Assert.Equal(row.BackNum > 15, Manager.ShownButton(UIConst.STORE_UIFORM, StoreUIForm.BtnOpenBack) is not null);
+    }
+
+    [Fact]
     public void After_going_back_from_wave_40_the_strong_hero_keeps_winning_the_early_waves()
     {
         using var reborn = new RebornGame(seed: 5);
@@ -162,15 +186,14 @@ public sealed class BackFormTests
     public void Closing_the_form_over_the_store_leaves_the_store_open_and_the_game_paused(string how)
     {
         using var reborn = new RebornGame();
-        ShowStandInStore();
-        Manager.ShowUIForms(UIConst.BACK_UIFORM);
-        reborn.Game.Frames(2);
+        reborn.OpenThroughStore();
         Assert.True(Shown);
+        Assert.True(StoreShown);
 
         reborn.Press(BackUIForm.BtnClose, how);
 
         Assert.False(Shown);
-        Assert.True(Manager.IsUIFormShown(UIConst.STORE_UIFORM));
+        Assert.True(StoreShown);
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(GameState.GamePause, BattleGame.World.gameState);
         Assert.Equal(Coins, Save.reincarnCoin);
@@ -243,16 +266,5 @@ public sealed class BackFormTests
         Assert.Equal(Coins, Save.reincarnCoin);
         Assert.Equal(Wave, Save.gameWave);
         Assert.Equal(0, Form.Performed);
-    }
-
-    // A store that only stands open under the reincarnation form, shown as the main screen's store button shows it.
-    private static void ShowStandInStore()
-    {
-        var go = new GameObject(UIConst.STORE_UIFORM);
-        go.AddComponent<RectNode>().Stretch();
-        go.Transform.SetParent(Manager._TraNormal, worldPositionStays: false);
-        go.SetActive(false);
-        Manager._DicALLUIForms[UIConst.STORE_UIFORM] = go.AddComponent<UI.Fixtures.StoreUIForm>();
-        Main.OpenUIForm(UIConst.STORE_UIFORM);
     }
 }

@@ -74,6 +74,26 @@ internal sealed class RebornGame : IDisposable
         Game.Frames(2);
     }
 
+    public static StoreUIForm? Store => Manager._DicALLUIForms.TryGetValue(UIConst.STORE_UIFORM, out var f) ? (StoreUIForm)f : null;
+    public static bool StoreShown => Manager.IsUIFormShown(UIConst.STORE_UIFORM);
+
+    /// <summary>Opens the form as a player does: the main screen's Store, the store's Reborn tab, its entry to the form.</summary>
+    public void OpenThroughStore()
+    {
+        Click(Main.Transform, MainUIForm.BtnStore);
+        Click(Store!.Transform, StoreUIForm.BtnReborn);
+        Click(Store.Transform, StoreUIForm.BtnOpenBack);
+    }
+
+    /// <summary>A pointer click at the middle of the named button under <paramref name="root"/>, where it is drawn.</summary>
+    public void Click(Transform root, string button)
+    {
+        var node = UINodeHelper.FindTheChildNode(root, button)!.GameObject.GetComponent<RectNode>()!;
+        Game.ClickAt(node.ScreenRect.Center);
+        // a screen lays its rows out over the frames after it shows; no player clicks sooner
+        Game.Frames(3);
+    }
+
     /// <summary>The form's button where it is drawn.</summary>
     public static RectNode Button(string name) => UINodeHelper.FindTheChildNode(Form!.GameObject, name)!.GameObject.GetComponent<RectNode>()!;
 
