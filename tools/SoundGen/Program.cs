@@ -7,19 +7,23 @@ namespace IdleBrawler.SoundGen;
 /// <summary>
 /// Writes the game's sounds under content/Sounds/ (16-bit mono PCM WAV, 44.1 kHz) and their list in
 /// content/Sounds/README.md. Every sample is synthesised here with fixed seeds, so a run rebuilds the same files.
-/// Usage: SoundGen [repository root]
+/// Usage: SoundGen [--check] [repository root]. With --check nothing is written: it verifies that every sound of the
+/// list is on disk and in the README, that no other WAV lies beside them, and that every file peaks below -1 dBFS.
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = args.Length > 0 ? Path.GetFullPath(args[0]) : FindRepositoryRoot();
+        var check = args.Contains("--check");
+        var rest = args.Where(a => a != "--check").ToArray();
+        var root = rest.Length > 0 ? Path.GetFullPath(rest[0]) : FindRepositoryRoot();
         if (root is null)
         {
             Console.Error.WriteLine("Cannot find the repository root (IdleBrawler.sln); pass it as the first argument.");
             return 2;
         }
         var content = Path.Combine(root, "content");
+        if (check) return Check.Run(content);
         var readme = new StringBuilder();
         readme.AppendLine("# Sounds");
         readme.AppendLine();
