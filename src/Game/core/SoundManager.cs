@@ -33,6 +33,9 @@ public sealed class SoundManager : Singleton<SoundManager>
         /// <summary>The music's level while this cue plays; 1 leaves it alone.</summary>
         public float duckMusic = 1f;
 
+        /// <summary>The clip this cue started last; null before its first start.</summary>
+        public AudioClip? LastPlayed { get; internal set; }
+
         internal AudioSource[] sources = [];
         internal double[] startedAt = [];
         internal double lastStart = double.NegativeInfinity;
@@ -159,7 +162,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         c.sources = new AudioSource[n];
         c.startedAt = new double[n];
         var mute = soundAudioSource?.Mute ?? false;
-        for (var i = 0; i < n; i++) (c.sources[i] = GameObject.AddComponent<AudioSource>()).Mute = mute;
+        for (var i = 0; i < n; i++) c.sources[i] = GameObject.AddComponent(new AudioSource { Volume = c.volume, Mute = mute });
     }
 
     private static int FreeVoice(CueSound c)
@@ -177,7 +180,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private AudioClip PickClip(CueSound c)
     {
         var n = c.clips.Length;
-        if (n == 1) return c.clips[0];
+        if (n == 1) return c.LastPlayed = c.clips[0];
         pick ^= pick << 13;
         pick ^= pick >> 17;
         pick ^= pick << 5;
@@ -189,7 +192,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             if (i >= c.lastClip) i++;
         }
         c.lastClip = i;
-        return c.clips[i];
+        return c.LastPlayed = c.clips[i];
     }
 
     private static CueSound[] NewCues()
