@@ -46,6 +46,19 @@ internal static class Program
         }
         readme.AppendLine();
         readme.AppendLine("The four `punch_*` files and `kick` are the hero's attack sounds, meant to be picked at random per attack move.");
+        readme.AppendLine();
+        readme.AppendLine("When the game plays the others: `frenzy` on a click on the street, `skill_whoosh` when an active skill fires,");
+        readme.AppendLine("`level_up` when the hero rises a level, one of the three `enemy_hit` takes (never the same twice running) when");
+        readme.AppendLine("a blow of his lands, `coin` when a beaten enemy drops gold, `click` for any button, `challenge` when the");
+        readme.AppendLine("challenge is called, `boss_entrance` when its monster or boss steps in, `victory` when it is beaten,");
+        readme.AppendLine("`coin_shower` when its reward is collected and `defeat` when the hero falls.");
+        readme.AppendLine();
+        readme.AppendLine("Levels: the effects peak at -1.4 dBFS at most (the click and the coin lower) and the music at -5.8 dBFS;");
+        readme.AppendLine("`--check` fails any file at or above -1 dBFS. The game mixes them down where they come often (the blows,");
+        readme.AppendLine("hits, coins and frenzy clicks play at 0.3 to 0.45 of full volume, each kind on a few voices of its own and");
+        readme.AppendLine("no closer together than a set gap: coins 0.12 s, hits 0.03 s), and the music ducks under the stingers and,");
+        readme.AppendLine("from the hero's fall to the next run, under the game-over screen. The levels and limits are set in");
+        readme.AppendLine("`GameScene.BuildSound`.");
         File.WriteAllText(Path.Combine(content, "Sounds", "README.md"), readme.ToString());
         return 0;
     }
