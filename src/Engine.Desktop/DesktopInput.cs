@@ -44,6 +44,8 @@ internal sealed class DesktopInput
         lastWheel = wheel;
 
         var keyboard = Keyboard.GetState();
-        foreach (var (key, xna) in KeyMap.Pairs) Input.SetKey(key, active && keyboard.IsKeyDown(xna));
+        // Alt+Enter is the window's (full screen), not the game's Enter
+        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        foreach (var (key, xna) in KeyMap.Pairs) Input.SetKey(key, active && keyboard.IsKeyDown(xna) && !(alt && xna == Keys.Enter));
     }
 }

@@ -38,6 +38,7 @@ public static class RunSummary
                 w.WriteNumber("heroLevel", hero.heroLevel);
                 w.WriteNumber("deaths", hero.heroDeadNum);
                 w.WriteNumber("scrollsUsed", hero.heroUseScroll);
+                w.WriteNumber("offlineGold", save.OfflineGoldCollected);
                 w.WriteStartArray("skills");
                 foreach (var skill in (ReadOnlySpan<int>)[record.skillSave.skillSlot0, record.skillSave.skillSlot1])
                     if (skill != 0) w.WriteNumberValue(skill);
@@ -46,6 +47,15 @@ public static class RunSummary
                 w.WriteNumberValue(hero.heroHPLevel);
                 w.WriteNumberValue(hero.heroATKLevel);
                 w.WriteNumberValue(hero.heroINTLevel);
+                w.WriteEndArray();
+                var shopper = host.Runtime.Scene.FindObjectOfType<AutoPlayer>()?.Store;
+                w.WriteNumber("tasksClaimed", shopper?.TasksClaimed ?? 0);
+                w.WriteNumber("waveRewardsClaimed", shopper?.WaveRewardsClaimed ?? 0);
+                w.WriteStartArray("upgradeLevels");
+                var reborn = record.rebornSave;
+                foreach (var level in (ReadOnlySpan<int>)[reborn.rebornHPLevel, reborn.rebornATKLevel, reborn.rebornINTLevel,
+                             reborn.rebornCoinLevel, reborn.rebornOfflineCoinLevel, reborn.rebornRebornCoinLevel])
+                    w.WriteNumberValue(level);
                 w.WriteEndArray();
             }
             w.WriteEndObject();

@@ -10,5 +10,7 @@ public static class AssetCatalog
     public static IReadOnlyList<Asset> All() =>
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
+            .Concat(StoreArt.All()) // the store screen
+            .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }
