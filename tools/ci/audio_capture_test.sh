@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
-# Records what a player hears: 90 s of the game played by the stand-in at wave 40, in a window under a
+# Records what a player hears: 110 s of the game played by the stand-in at wave 45, in a window under a
 # virtual display, with OpenAL writing its output to a WAV file instead of a sound card. The hero fights
-# crowds, calls the monster challenge, falls to the monster and starts
-# again, so the capture holds a fight, the stingers and a game over; a few xdotool clicks on the street send
-# him into a frenzy. The game logs each clip it starts (--log-sounds), and audio_capture_check.py checks the
-# clips and the recording. The capture runs in real time: about a minute and a half.
+# crowds, calls the monster challenge and falls to it about a minute in, and a new run starts, so the capture
+# holds a fight, the stingers and a game over; a few xdotool clicks on the street send him into a frenzy.
+# The game logs each clip it starts (--log-sounds), and audio_capture_check.py checks the clips and the
+# recording. The capture runs in real time: a little under two minutes.
 # Usage: tools/ci/audio_capture_test.sh [path to the built IdleBrawler executable]   (exit 0 = it sounds right)
 set -u
 here=$(cd "$(dirname "$0")" && pwd)
@@ -21,7 +21,7 @@ fi
 
 exe=$2
 work=$3
-"$exe" --autoplay --log-sounds --wave 40 --seed 1 --data-dir "$work/data" --screenshot "$work/shot.png" --frames 5400 \
+"$exe" --autoplay --log-sounds --wave 45 --seed 1 --data-dir "$work/data" --screenshot "$work/shot.png" --frames 6600 \
   >"$work/game.out" 2>&1 &
 game=$!
 window=$(xdotool search --sync --onlyvisible --name "Idle Brawler" 2>/dev/null | head -n 1)
