@@ -75,8 +75,8 @@ internal sealed class DrawListRenderer : IDisposable
         if (camera is not null)
         {
             var p = camera.Transform.Position;
-            cameraX = p.X;
-            cameraY = p.Y;
+            cameraX = p.X + camera.DrawOffset.X;
+            cameraY = p.Y + camera.DrawOffset.Y;
             pixelsPerUnit = camera.PixelsPerUnit;
         }
         argSource = null;

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Screen.Reset();
         AudioMix.Reset();
         GameRandom.Seed(seed);
+        EffectRandom.Seed(seed);
         Application.ResetQuit();
         Resources.ClearTemplates();
         TweenManager.Reset();

@@ -5,6 +5,7 @@ using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Enemies;
@@ -75,6 +76,9 @@ public sealed class EnemyMonster : EnemyBase
         Attack = enemyAtk;
         maxHealth = Health = enemyHp;
         enemyType = (EnemyType)row.MonsterType;
+        // Challengers are drawn bigger than the thugs; their reach and hit areas stay their templates' (bodyWidth),
+        // so the size is the look alone. Set before the health bar reads the anchor's scale to sit over the head.
+        if (ArmatureAnchor is not null) ArmatureAnchor.LocalScale = new Vector3(DrawnScale(enemyType), DrawnScale(enemyType), 1f);
         AttackArea = bodyWidth * 0.5f * (1f + GameRandom.Range(row.AttackAreaMin, row.AttackAreaMax));
         MoveSpeed = GameRandom.Range(row.MoveSpeedMin, row.MoveSpeedMax);
         AttackRate = GameRandom.Range(row.AttackSpeedMin, row.AttackSpeedMax);
@@ -96,6 +100,14 @@ public sealed class EnemyMonster : EnemyBase
         isHitColor = 0f;
         EMonsterAnimator?.SetEnemyColor(White);
     }
+
+    /// <summary>How much bigger than a thug an enemy of a kind is drawn.</summary>
+    public static float DrawnScale(EnemyType type) => type switch
+    {
+        EnemyType.EnemyBoss => 1.45f,
+        EnemyType.EnemyMonster => 1.25f,
+        _ => 1f,
+    };
 
     public void SetEnemySortOrder(int order)
     {
@@ -204,6 +216,7 @@ public sealed class EnemyMonster : EnemyBase
         var hero = Hero;
         if (hero is null || hero.IsDeath) return;
         hero.OnDamage(Attack * HitDamageShare);
+        if (IsBossOrMonster()) HitFeedback.Instance?.BossStrike();
     }
 
     /// <summary>Leaves the world: counted for the wave unless <paramref name="release"/> (ran off, or the world was reset).</summary>

@@ -8,6 +8,7 @@ using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Heroes;
@@ -256,6 +257,7 @@ public sealed class PlayerHero : Component
             // A critical hit lands twice the attack; its number shows what it really took.
             if (critical) hurt *= 2f;
             enemy.OnDamage(hurt, critical, name);
+            HitFeedback.Instance?.HeroBlow(this, enemy, BlowKind.Basic, critical, name);
         }
     }
 
@@ -307,6 +309,7 @@ public sealed class PlayerHero : Component
             AddCombo();
             var damage = (isSkill ? SkillDamageFactor : PassiveDamageFactor) * Attack;
             enemy.OnDamage(damage, false, name);
+            HitFeedback.Instance?.HeroBlow(this, enemy, isSkill ? BlowKind.Skill : BlowKind.Special, false, name);
         }
     }
 

@@ -10,6 +10,7 @@ using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Scenes.Templates.Forms;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Scenes;
@@ -86,11 +87,28 @@ public static class GameScene
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
-        // A quick jolt that dies away over the shake.
-        camera.AddComponent(new CamShake { ac = t => 0.18f * t * t });
+        // A quick jolt that dies away over a third of a second; its strength is the largest offset in units.
+        var shake = camera.AddComponent(new CamShake { ac = t => t * t, m = 3f });
+        BuildFeedback(camera.AddComponent(new HitFeedback { shake = shake }));
         var cameras = Manager<CameraManager>();
         cameras.cameraMain = cam;
         return cameras;
+    }
+
+    /// <summary>The shown-only effects of the fight, kept ready in the street for the blows and the hero to play.</summary>
+    public static void BuildFeedback(HitFeedback feedback)
+    {
+        var root = new GameObject("FightEffects").Transform;
+        for (var i = 0; i < 3; i++) feedback.criticalBursts.Add(Under(root, EffectTemplates.CriticalBurst()));
+        for (var i = 0; i < 3; i++) feedback.clickRings.Add(Under(root, EffectTemplates.ClickRing()));
+        for (var i = 0; i < 2; i++) feedback.dashBursts.Add(Under(root, EffectTemplates.DashBurst()));
+        feedback.levelUpBurst = Under(root, EffectTemplates.LevelUpBurst());
+
+        static EffectBurst Under(Transform root, EffectBurst burst)
+        {
+            burst.Transform.SetParent(root, worldPositionStays: false);
+            return burst;
+        }
     }
 
     /// <summary>
@@ -255,7 +273,15 @@ public static class GameScene
             }
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
+        // the level-up badge on a layer of its own right over the damage numbers, under every form
+        var badges = RectNode.Create("LevelUpRoot", root.Transform);
+        badges.Stretch();
+        badges.Pivot = Vector2.Zero;
+        badges.Transform.SetSiblingIndex(Array.IndexOf(CanvasNodes, SysDefine.SYS_FLOATROOT_NODE) + 1);
+        WidgetTemplates.LevelUpBadge(badges.Transform);
         if (framework) UIFrameworkScene.AddTo(root);
+        // last, so the coins of a reward fly over every form and the mask
+        WidgetTemplates.CoinFlight(root.Transform);
         return canvas;
     }
 

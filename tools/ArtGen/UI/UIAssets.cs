@@ -17,6 +17,7 @@ public static class UIAssets
         yield return A("Common/panel_inset", 96, 96, panels, "dark well inside a window (list areas, value boxes)", PanelArt.Inset, NineSlice.All(28));
         yield return A("Common/panel_row", 128, 96, panels, "list row card with a gold edge mark on the left", PanelArt.Row, new NineSlice(32, 30, 30, 30));
         yield return A("Common/panel_header", 320, 80, panels, "gold title ribbon over a window", PanelArt.Header, new NineSlice(80, 0, 80, 0));
+        yield return A("Common/boss_banner", 360, 96, panels, "name banner of a boss or elite fight: crimson band, gold spikes and skulls at the ends", PanelArt.BossBanner, new NineSlice(100, 0, 100, 0));
         yield return A("Common/plate", 96, 48, panels, "round dark plate behind counters (currencies, wave number)", PanelArt.Plate, new NineSlice(24, 0, 24, 0));
 
         const string buttons = "Buttons";

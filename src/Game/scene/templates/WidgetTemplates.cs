@@ -103,4 +103,36 @@ public static class WidgetTemplates
         });
         comboNode.AddComponent(new Combo { tmpText = text, rectTrans = node });
     }
+
+    /// <summary>"LEVEL UP!" over the new level, hung under the float root; the badge follows the hero while it shows.</summary>
+    public static void LevelUpBadge(Transform floatRoot)
+    {
+        var node = RectNode.Create("LevelUpBadge", floatRoot);
+        node.SetAnchors(Vector2.Zero, Vector2.Zero);
+        node.Pivot = new Vector2(0.5f, 0f);
+        node.SizeDelta = new Vector2(520f, 150f);
+        var title = UIKit.Label(UIKit.Node(node.Transform, "Title", UIKit.Top, Vector2.Zero, new(520f, 84f)), "LEVEL UP!", 72f, ComboColor, outline: 6f);
+        title.OutlineColor = CriticalOutline;
+        var level = UIKit.Label(UIKit.Node(node.Transform, "Level", UIKit.Bottom, Vector2.Zero, new(300f, 62f)), "Lv 1", 52f, UIPalette.Cream, outline: 5f);
+        level.OutlineColor = NumberOutline;
+        node.GameObject.AddComponent(new LevelUpBadge { node = node, _title = title, _level = level });
+    }
+
+    /// <summary>Coins of a collected reward, over every form: a layer across the canvas holding the hidden coin pictures.</summary>
+    public static void CoinFlight(Transform canvasRoot, int count = 12)
+    {
+        var layer = RectNode.Create("CoinFlight", canvasRoot);
+        layer.Stretch();
+        layer.Pivot = Vector2.Zero;
+        var flight = layer.GameObject.AddComponent<CoinFlight>();
+        for (var i = 0; i < count; i++)
+        {
+            var coin = RectNode.Create("Coin" + i, layer.Transform);
+            coin.SetAnchors(Vector2.Zero, Vector2.Zero);
+            coin.Pivot = new Vector2(0.5f);
+            coin.SizeDelta = new Vector2(64f);
+            UIKit.Picture(coin, "UI/Icons/Currency/currency_gold");
+            flight.coins.Add(coin);
+        }
+    }
 }

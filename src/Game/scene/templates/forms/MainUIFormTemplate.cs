@@ -29,6 +29,7 @@ public static class MainUIFormTemplate
         BuildWavePanel(root, form);
         BuildChallenge(root, form);
         BuildSkills(root, form);
+        BossBannerPart.Add(root);
         SaveProblemBannerPart.Add(root);
         BuildLoadingCover(root, form);
     });
