@@ -163,6 +163,7 @@ public sealed class EnemyMonster : EnemyBase
         Health -= hurt;
         bloodBar?.SetBlood(maxHealth > 0f ? Health / maxHealth : 0f);
         OnDamageBehaviour(hurtEvent);
+        SoundManager.Instance?.PlayCue(SoundCue.EnemyHit);
 
         if (!IsBossOrMonster() || IsDeath) EMonsterFSM?.ChangeState<EMonsterDamageState>();
     }

@@ -196,6 +196,7 @@ public sealed class PlayerHero : Component
         {
             targetFrenzyRate = FrenzyRateMax;
             FrenzyTime = constFrenzyTime;
+            SoundManager.Instance?.PlayCue(SoundCue.Frenzy);
             TargetMoveSpeed = Row.MoveSpeed * 2f;
             InputFaceRight = press.World.X >= Transform.Position.X;
         }
@@ -323,6 +324,7 @@ public sealed class PlayerHero : Component
     public void UseSkill(int skillId)
     {
         if (IsUseSkill || IsDeath) return;
+        SoundManager.Instance?.PlayCue(SoundCue.Skill);
         var fsm = PHeroFSM;
         switch (skillId)
         {
@@ -385,6 +387,11 @@ public sealed class PlayerHero : Component
         HeroSave.heroDeadNum += 1;
         if (LevelManager.Instance is { } levels) levels.ContinueWave = 0;
         PHeroFSM?.ChangeState<PHeroDeadState>();
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayCue(SoundCue.Defeat);
+            sound.DuckMusic();
+        }
         StartCoroutine(DeathRoutine());
     }
 
