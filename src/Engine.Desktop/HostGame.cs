@@ -19,7 +19,7 @@ internal sealed class HostGame : Game
     private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
-    private ITextMeasurer? previousMeasurer;
+    private ITextMeasurer? previousMeasurer, previousDisplayMeasurer;
     private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
 
     public HostGame(DesktopHost host)
@@ -60,8 +60,10 @@ internal sealed class HostGame : Game
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
+        previousDisplayMeasurer = TextMeasure.Display;
         // after the runtime, which puts the default back: the same measurer unless the bitmap font is drawn instead
         TextMeasure.Current = text.Measurer;
+        TextMeasure.Display = text.DisplayMeasurer;
         SyncScreenSize();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         startup.Mark("audio");
@@ -76,6 +78,7 @@ internal sealed class HostGame : Game
             Runtime.Dispose();
             Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
             TextMeasure.Current = text.Measurer;
+            TextMeasure.Display = text.DisplayMeasurer;
             SyncScreenSize();
             explain(Runtime);
         }
@@ -180,6 +183,7 @@ internal sealed class HostGame : Game
             }
         }
         if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        if (previousDisplayMeasurer is not null) TextMeasure.Display = previousDisplayMeasurer;
         TextureCatalog.Registered = null;
         renderer?.Dispose();
         text?.Dispose();

@@ -75,7 +75,10 @@ public static class WidgetTemplates
                 VerticalAlign = VerticalAlign.Middle,
                 Color = critical ? CriticalDamageColor : PlainDamageColor,
                 OutlineColor = critical ? CriticalOutline : NumberOutline,
-                OutlineWidth = critical ? 6f : 4.5f,
+                OutlineWidth = critical ? 7f : 5f,
+                Face = TextFace.Display,
+                ShadowOffset = critical ? 6f : 4f,
+                ShadowColor = UIPalette.Shadow,
             });
             go.AddComponent(new Damage { tmpText = text });
             return go;
@@ -100,6 +103,9 @@ public static class WidgetTemplates
             Color = ComboColor,
             OutlineColor = NumberOutline,
             OutlineWidth = 7f,
+            Face = TextFace.Display,
+            ShadowOffset = 6f,
+            ShadowColor = UIPalette.Shadow,
         });
         comboNode.AddComponent(new Combo { tmpText = text, rectTrans = node });
     }
