@@ -10,5 +10,6 @@ public static class AssetCatalog
     public static IReadOnlyList<Asset> All() =>
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
+            .Concat(MilestoneMarkArt.All()) // the wave panel's passed milestones
             .ToList();
 }

@@ -118,7 +118,8 @@ public static class MainUIFormTemplate
             form._bottom_progress_barList.Add(Bar(frame, "wave").Node);
         }
 
-        // a medal at the end of the first two bars, crossed once the cycle has passed it; the goal ends the third
+        // a medal at the end of the first two bars, with a tick pinned on once the cycle has passed it; the goal
+        // ends the third
         var icons = Centred(row, "Icons", Vector2.Zero, new(rowWidth, 60f));
         form._bottom_progress_icon = icons;
         for (var j = 0; j < 2; j++)
@@ -126,9 +127,9 @@ public static class MainUIFormTemplate
             var x = (j + 1) * (ProgressFrame.X + gap) - gap * 0.5f;
             var medal = Node(icons.Transform, "Icon" + j, Left, new(x - 32f, 0f), new(64f));
             Picture(medal, "UI/Icons/Marks/milestone_unlocked");
-            var cross = Centred(medal.Transform, MainUIForm.MarkName, Vector2.Zero, new(52f));
-            Picture(cross, "UI/Icons/Marks/mark_cross");
-            cross.GameObject.SetActive(false);
+            var passed = Node(medal.Transform, MainUIForm.MarkName, BottomRight, new(16f, -10f), new(46f));
+            Picture(passed, "UI/Icons/Marks/mark_passed");
+            passed.GameObject.SetActive(false);
         }
         var goal = Node(row, "Goal", Left, new(rowWidth - 30f, 2f), new(72f));
         Picture(goal, "UI/Icons/Items/chest");
