@@ -54,6 +54,19 @@ public sealed class DamageNumberTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_of_a_flurry_stand_apart_and_after_a_lull_the_next_starts_on_its_hit_again()
+    {
+        Hit(10, false, new Vector2(0.5f));
+        scene.Frames(3);
+        var next = Hit(11, false, new Vector2(0.5f));
+        Assert.NotEqual(new Vector3(960f, 640f, 0f), next.Transform.LocalPosition);
+
+        scene.Frames(DamageSpread.Lull + 1);
+        var later = Hit(12, false, new Vector2(0.5f));
+        Assert.Equal(new Vector3(960f, 640f, 0f), later.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_fade_counts_frames_from_opaque_to_clear_and_the_template_colour_shows_through()
     {
         var number = Hit(99, true, new Vector2(0.3f, 0.6f));

@@ -29,7 +29,8 @@ public sealed class DamageSpreadInGameTests
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    [InlineData(DamageSpread.Slots)]
+    // every third hit is critical and takes two slots: six hits fill the eight
+    [InlineData(6)]
     public void Numbers_of_one_frame_stand_apart_while_they_rise_and_stay_near_their_hit(int enemies)
     {
         using var game = new BattleGame(seed: 3);
@@ -37,7 +38,9 @@ public sealed class DamageSpreadInGameTests
         var numbers = HitTogether(game, enemies);
         Assert.Equal(enemies, numbers.Count);
         var start = numbers.Select(n => n.Node.AnchoredPosition).ToList();
-        var hit = start.OrderBy(p => p.Y).First();
+        var viewport = BattleGame.Camera.cameraMain!.WorldToViewportPoint(BattleGame.Enemies.enemyInWorld[^1].Transform.Position);
+        var size = UIManager.Instance!.PlacementSize;
+        var hit = new Vector2(viewport.X * size.X, viewport.Y * size.Y + UIManager.DamageFloatRise);
 
         for (var frame = 0; frame < 24; frame += 3)
         {
@@ -48,7 +51,7 @@ public sealed class DamageSpreadInGameTests
         foreach (var p in start)
         {
             Assert.InRange(p.X - hit.X, -300f, 300f);
-            Assert.InRange(p.Y - hit.Y, 0f, (DamageSpread.Slots - 1) * DamageSpread.SlotRise);
+            Assert.InRange(p.Y - hit.Y, -0.01f, DamageSpread.Slots * DamageSpread.SlotRise);
         }
     }
 
@@ -59,20 +62,6 @@ public sealed class DamageSpreadInGameTests
         game.UntilRunStarts();
         var numbers = HitTogether(game, 3 * DamageSpread.Slots);
         Assert.True(Closest(numbers) > 10f);
-    }
-
-    [Fact]
-    public void A_lone_hit_of_a_later_frame_starts_on_its_hit_again()
-    {
-        using var game = new BattleGame(seed: 3);
-        game.UntilRunStarts();
-        HitTogether(game, 3);
-        var lone = HitTogether(game, 1).Single();
-        var spot = BattleGame.Enemies.enemyInWorld[^1].Transform.Position;
-        var viewport = BattleGame.Camera.cameraMain!.WorldToViewportPoint(spot);
-        var size = UIManager.Instance!.PlacementSize;
-        var placed = new Vector2(viewport.X * size.X, viewport.Y * size.Y + UIManager.DamageFloatRise);
-        Assert.True(Vector2.Distance(placed, lone.Node.AnchoredPosition) < 0.01f, $"{lone.Node.AnchoredPosition} is not on {placed}");
     }
 
     [Fact]

@@ -87,15 +87,14 @@ public static class WidgetTemplates
             return go;
         });
 
-    /// <summary>"CRIT!" tilted over the critical number's top left, so a critical hit reads as one at a glance.</summary>
+    /// <summary>"CRIT!" tilted in line before the critical number (the number places it), so a critical hit reads as one at a glance.</summary>
     private static Text CriticalMark(RectNode number)
     {
         var mark = RectNode.Create("Mark", number.Transform);
-        mark.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        mark.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
         mark.Pivot = new Vector2(0.5f);
-        mark.AnchoredPosition = new Vector2(-70f, 6f);
-        mark.SizeDelta = new Vector2(220f, 50f);
-        mark.Transform.LocalRotation = 12f;
+        mark.SizeDelta = new Vector2(160f, 50f);
+        mark.Transform.LocalRotation = 10f;
         return mark.GameObject.AddComponent(new Text
         {
             Value = "CRIT!",

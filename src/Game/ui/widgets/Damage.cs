@@ -76,13 +76,19 @@ public sealed class Damage : Component
         if (markText is not null) markText.Tint = Rgba.White;
 
         var rect = node!;
-        var (offset, drift) = DamageSpread.Next();
+        // a critical number stands taller than a plain one: it takes two slots of a flurry
+        var (offset, drift) = DamageSpread.Next(critical ? 2 : 1);
+        PlaceMark();
         var p = rect.AnchoredPosition + offset;
         rect.AnchoredPosition = p;
         var t = Transform;
         t.LocalScale = new Vector3(BirthScale);
+        // Every number rises nearly as far and then floats on up while it fades: with the full spread of the
+        // draws (a fall back to b - a) the numbers of a flurry would cross and cover one another again.
+        var rise = RiseBase + (a - RiseBase) * RiseSpread;
+        var fadeRise = rise + FadeRise + (b - 300) * RiseSpread * 0.5f;
         var show = Tween.Sequence()
-            .Append(rect.TweenAnchorPos(p + new Vector2(drift, a), 0.2f).SetEase(Ease.OutQuad))
+            .Append(rect.TweenAnchorPos(p + new Vector2(drift, rise), 0.2f).SetEase(Ease.OutQuad))
             .Join(t.TweenScale(PopScale, 0.08f).SetEase(Ease.OutQuad))
             .Insert(0.08f, t.TweenScale(1.2f, 0.12f).SetEase(Ease.OutBack));
         show = shake
@@ -94,12 +100,31 @@ public sealed class Damage : Component
             .Append(t.TweenScale(1.1f, 0.02f))
             .AppendInterval(0.1f)
             .AppendCallback(startFade!)
-            .Append(rect.TweenAnchorPos(p + new Vector2(drift * 1.6f, b - a), 0.2f))
+            .Append(rect.TweenAnchorPos(p + new Vector2(drift * 1.6f, fadeRise), 0.2f))
             .Join(t.TweenScale(0.8f, 0.5f))
             .AppendCallback(release!)
             .SetTarget(this)
             .Handle;
     }
+
+    /// <summary>Puts the "CRIT!" mark beside the number just set.</summary>
+    private void PlaceMark()
+    {
+        if (markText is null || tmpText is null) return;
+        // in line left of the number, whatever its width: above it, it would reach into the next number's slot
+        var number = tmpText.PreferredSize.X;
+        var mark = markText.PreferredSize.X;
+        markText.Node.AnchoredPosition = new Vector2(-(number + mark) * 0.5f - MarkGap, 0f);
+    }
+
+    /// <summary>How far a number rises at the least, and how much of the drawn spread beyond it it keeps.</summary>
+    public const float RiseBase = 200f;
+    public const float RiseSpread = 0.3f;
+    /// <summary>How much further it floats up while it fades.</summary>
+    public const float FadeRise = 50f;
+
+    /// <summary>Canvas units between the "CRIT!" mark and the number.</summary>
+    public const float MarkGap = 6f;
 
     protected override void Update()
     {
