@@ -16,6 +16,11 @@ public static class CrowdSpot
     public const float HeroRoom = 0.2f;
     /// <summary>How fast a body slides to its spot and back, in world units a second.</summary>
     public const float Glide = 2.5f;
+    /// <summary>
+    /// Above this many enemies on the street bodies are drawn where they stand: such a crowd hides its bodies
+    /// anyway, and picking spots in it would cost a frame more than it shows.
+    /// </summary>
+    public const int MostSpread = 48;
 
     // shifts away from the hero (negative: towards him) tried in turn, the nearest first
     private static readonly float[] shifts = [0f, 0.38f, -0.34f, 0.76f, -0.68f, 1.14f];
@@ -41,8 +46,9 @@ public static class CrowdSpot
             var drawn = x + away * shift;
             var room = float.MaxValue;
             crowd = 0;
-            foreach (var other in enemies)
+            for (var o = 0; o < enemies.Count; o++)
             {
+                var other = enemies[o];
                 if (ReferenceEquals(other, enemy) || other.IsDeath || !other.HasCrowdSpot) continue;
                 var ox = other.Transform.Position.X;
                 if ((ox >= heroX ? 1f : -1f) != away) continue;
@@ -61,7 +67,7 @@ public static class CrowdSpot
     {
         var hero = EnemyMonster.Hero;
         var enemies = EnemyManager.Instance?.enemyInWorld;
-        if (hero is null || enemies is null) return 0f;
+        if (hero is null || enemies is null || enemies.Count > MostSpread) return 0f;
         return Pick(enemy, hero.Transform.Position.X, hero.bodyWidth * 0.5f, enemies);
     }
 }

@@ -48,6 +48,7 @@ public sealed class EnemyMonster : EnemyBase
     /// <summary>How far away from the hero the body is drawn, and is sliding to.</summary>
     public float CrowdShift { get; private set; }
     public float CrowdShiftTarget { get; private set; }
+    private float crowdPickX;
     public EnemyHurtType HurtType;
     public bool CriticalHit;
     public float HurtSpeedX;
@@ -110,7 +111,11 @@ public sealed class EnemyMonster : EnemyBase
     public void TakeCrowdSpot()
     {
         if (!IsNormalKind()) return;
+        // back from a blow of its own on the spot it stood on: the spot is still its own
+        var x = Transform.Position.X;
+        if (HasCrowdSpot && MathF.Abs(x - crowdPickX) < CrowdSpot.Spacing * 0.1f) return;
         CrowdShiftTarget = CrowdSpot.Pick(this);
+        crowdPickX = x;
         HasCrowdSpot = true;
     }
 
