@@ -16,11 +16,13 @@ internal sealed class BattleWorld : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "ib-bench-" + Guid.NewGuid().ToString("N"));
 
-    public BattleWorld(int seed = 1)
+    /// <param name="beforeStart">Given the empty data folder before the game starts on it (to lay a save there).</param>
+    public BattleWorld(int seed = 1, Action<string>? beforeStart = null)
     {
         ConsoleTrace.Enabled = false;
         EngineLog.Configure(null, null);
         Application.PersistentDataPath = data;
+        beforeStart?.Invoke(data);
         Runtime = new Runtime(seed);
         GameScene.Build(Runtime, startWave: 5);
         var hero = DataBaseSave.Instance.heroSave;

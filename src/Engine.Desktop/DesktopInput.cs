@@ -49,12 +49,15 @@ internal sealed class DesktopInput
         if (wheel != lastWheel) Input.AddScroll((wheel - lastWheel) / WheelUnitsPerNotch);
         lastWheel = wheel;
 
+        var keyboard = Keyboard.GetState();
+        // Alt+Enter is the window's (full screen), not the game's Enter
+        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
         // a press and release in this list before the state below says "up" still reach the game as one press
         if (active)
-            foreach (var (key, down) in keyEvents) Input.SetKey(key, down);
+            foreach (var (key, down) in keyEvents)
+                if (!(alt && key == Key.Enter)) Input.SetKey(key, down);
         keyEvents.Clear();
-        var keyboard = Keyboard.GetState();
-        foreach (var (key, xna) in KeyMap.Pairs) Input.SetKey(key, active && keyboard.IsKeyDown(xna));
+        foreach (var (key, xna) in KeyMap.Pairs) Input.SetKey(key, active && keyboard.IsKeyDown(xna) && !(alt && xna == Keys.Enter));
     }
 
     private void OnKey(Keys xna, bool down)

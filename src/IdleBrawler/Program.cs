@@ -31,6 +31,8 @@ internal static class Program
             return ExitOk;
         }
 
+        // The game's tables and armatures take a good part of the start: they are read while the rest of it goes on.
+        if (cl.Scene is null) GameScene.LoadInBackground();
         try
         {
             Application.PersistentDataPath = Path.GetFullPath(cl.DataDir ?? Application.DefaultDataPath());

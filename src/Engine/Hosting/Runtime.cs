@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        AudioMix.Reset();
         GameRandom.Seed(seed);
         Application.ResetQuit();
         Resources.ClearTemplates();

@@ -38,7 +38,9 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void Start()
     {
-        if (musicAudioSource is not null) musicAudioSource.Volume = targetVolume;
+        if (musicAudioSource is null) return;
+        musicAudioSource.Volume = targetVolume;
+        musicAudioSource.Channel = AudioChannel.Music;
     }
 
     protected override void Update()
@@ -105,9 +107,24 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (soundAudioSource is not null) soundAudioSource.Mute = isMuted;
     }
 
-    // The settings form's switches read and flip these; sound settings are not kept yet.
-    public bool IsMuted() => false;
-    public bool IsMusicOff() => false;
-    public void ToggleMute() { }
-    public void ToggleMusic() { }
+    // The player's settings, over every source of the game: the sound switch mutes the effects, the music
+    // switch the music, and each has its volume (the settings file keeps them, SettingsManager).
+    public bool IsMuted() => AudioMix.IsMuted(AudioChannel.Effects);
+    public bool IsMusicOff() => AudioMix.IsMuted(AudioChannel.Music);
+    public void ToggleMute() => AudioMix.SetMuted(AudioChannel.Effects, !IsMuted());
+    public void ToggleMusic() => AudioMix.SetMuted(AudioChannel.Music, !IsMusicOff());
+
+    /// <summary>The effects' volume, 0..1, under each effect's own.</summary>
+    public float SoundVolume
+    {
+        get => AudioMix.Volume(AudioChannel.Effects);
+        set => AudioMix.SetVolume(AudioChannel.Effects, value);
+    }
+
+    /// <summary>The music's volume, 0..1, under its fade.</summary>
+    public float MusicVolume
+    {
+        get => AudioMix.Volume(AudioChannel.Music);
+        set => AudioMix.SetVolume(AudioChannel.Music, value);
+    }
 }

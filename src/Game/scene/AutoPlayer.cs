@@ -11,7 +11,7 @@ namespace IdleBrawler.Game.Scenes;
 /// <summary>
 /// A player stand-in. It looks at the screen as a person would (which forms are up, which buttons show and
 /// can be pressed) and acts only by pointer presses at the buttons' places on the screen: the challenge when
-/// it shows, a skill when its slot is ready, the reward's collect button. It reacts a fraction of a second
+/// it shows, a skill when its slot is ready, the reward's and the offline earnings' collect buttons. It reacts a fraction of a second
 /// after a button shows and presses one button at a time. The game-over screen restarts by itself, so it
 /// waits there. It runs on real time, so it also reacts while the reward has stopped the game's clock.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class AutoPlayer : Component
     /// <summary>What the stand-in watches, most urgent first.</summary>
     public static readonly IReadOnlyList<(string Form, string Button)> Targets =
     [
+        (UIConst.OFFLINE_UIFORM, OfflineUIForm.BtnGet),
         (UIConst.REWARD_UIFORM, "BtnGet"),
         (UIConst.MAIN_UIFORM, "BtnChallenge"),
         (UIConst.MAIN_UIFORM, "skill0"),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrawler.Engine;
+using IdleBrawler.Engine.Animation;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
@@ -50,6 +51,17 @@ public static class GameScene
     }
 
     /// <summary>
+    /// Starts reading what the scene's build reads longest, the workbook and the fighters' armatures, each on a
+    /// thread of its own, for a start-up that has other things to do first (a window to open). The build then
+    /// takes them from the caches, waiting for what is still being read; a file that fails is reported by it.
+    /// </summary>
+    public static void LoadInBackground()
+    {
+        DataManager.LoadInBackground();
+        ArmatureData.LoadInBackground(FighterTemplates.ArmaturePaths);
+    }
+
+    /// <summary>
     /// Readies a runtime for a game scene: the process-wide state is cleared now and again once the scene has
     /// unloaded, and the form templates are registered. A scene built in parts calls it first.
     /// </summary>
@@ -65,6 +77,7 @@ public static class GameScene
     {
         var save = Manager<SaveManager>();
         if (startWave is { } wave) new GameObject(nameof(StartAtWave)).AddComponent(new StartAtWave { Wave = wave });
+        new GameObject(nameof(OfflineFormAtStart)).AddComponent<OfflineFormAtStart>();
         return save;
     }
 
@@ -128,9 +141,10 @@ public static class GameScene
         return world;
     }
 
-    /// <summary>The music and sound sources and the hero's punch sounds.</summary>
+    /// <summary>The player's settings (read before anything sounds), the music and sound sources and the hero's punch sounds.</summary>
     public static SoundManager BuildSound()
     {
+        Manager<SettingsManager>();
         var sound = Manager<SoundManager>();
         sound.musicAudioSource = sound.GameObject.AddComponent<AudioSource>();
         sound.soundAudioSource = sound.GameObject.AddComponent<AudioSource>();

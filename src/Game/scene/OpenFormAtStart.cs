@@ -24,6 +24,8 @@ public sealed class OpenFormAtStart : Component
     {
         if (WorldManager.Instance is not { gameState: GameState.GameRun }) return;
         if (Runtime.Current?.Scene.FindObjectOfType<MainUIForm>() is not { } main) return;
+        // the offline earnings come first: the screen opens once they are collected
+        if (UIManager.Instance?.IsUIFormShown(UIConst.OFFLINE_UIFORM) == true) return;
         main.OpenUIForm(Form);
         Destroy(GameObject);
     }

@@ -38,6 +38,7 @@ public static class RunSummary
                 w.WriteNumber("heroLevel", hero.heroLevel);
                 w.WriteNumber("deaths", hero.heroDeadNum);
                 w.WriteNumber("scrollsUsed", hero.heroUseScroll);
+                w.WriteNumber("offlineGold", save.OfflineGoldCollected);
                 w.WriteStartArray("skills");
                 foreach (var skill in (ReadOnlySpan<int>)[record.skillSave.skillSlot0, record.skillSave.skillSlot1])
                     if (skill != 0) w.WriteNumberValue(skill);

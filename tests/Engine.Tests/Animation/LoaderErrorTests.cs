@@ -68,6 +68,18 @@ public sealed class LoaderErrorTests : IDisposable
     }
 
     [Fact]
+    public void An_armature_that_fails_in_the_background_is_refused_by_the_load_that_needs_it()
+    {
+        fx.Write("Armatures/Bad/Bad", """{ "bones": [] }""");
+
+        ArmatureData.LoadInBackground(["Armatures/Bad/Bad", ArmatureFixture.Path]);
+        var e = Assert.Throws<DataFileException>(() => ArmatureData.Require("Armatures/Bad/Bad"));
+
+        Assert.StartsWith("bones: an armature needs at least one bone", e.Problem);
+        Assert.Same(ArmatureData.Require(ArmatureFixture.Path), ArmatureData.Load(ArmatureFixture.Path));
+    }
+
+    [Fact]
     public void A_required_armature_that_loads_is_the_cached_data()
     {
         Assert.Same(ArmatureData.Load(ArmatureFixture.Path), ArmatureData.Require(ArmatureFixture.Path));

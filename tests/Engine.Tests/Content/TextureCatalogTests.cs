@@ -40,6 +40,23 @@ public sealed class TextureCatalogTests : IDisposable
     }
 
     [Fact]
+    public void Paths_named_from_several_threads_at_once_get_one_id_each()
+    {
+        var paths = Enumerable.Range(0, 64).Select(i => $"Pictures/shared_{i}_{Guid.NewGuid():N}").ToArray();
+
+        // each thread names every path, in an order of its own
+        var seen = new int[8][];
+        Parallel.For(0, seen.Length, t => seen[t] = paths.Select((_, i) => paths[(i * 5 + t * 7) % paths.Length]).Select(TextureCatalog.Id).ToArray());
+
+        var idOf = paths.ToDictionary(p => p, TextureCatalog.Id);
+        for (var t = 0; t < seen.Length; t++)
+            for (var i = 0; i < paths.Length; i++) Assert.Equal(idOf[paths[(i * 5 + t * 7) % paths.Length]], seen[t][i]);
+        Assert.Equal(paths.Length, idOf.Values.Distinct().Count());
+        Assert.All(idOf, kv => Assert.Equal(kv.Key, TextureCatalog.PathOf(kv.Value)));
+        Assert.True(idOf.Values.Max() < TextureCatalog.Count);
+    }
+
+    [Fact]
     public void A_missing_picture_is_left_to_the_host_that_draws_it_and_a_good_one_is_silent()
     {
         var good = $"Pictures/good_{Guid.NewGuid():N}";

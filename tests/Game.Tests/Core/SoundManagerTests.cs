@@ -150,14 +150,28 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void Mute_silences_both_sources_and_the_switches_report_open()
+    public void Mute_silences_both_sources_and_each_switch_flips_its_own_channel()
     {
         sound.SetMute(true);
         Assert.True(music.Mute && effects.Mute);
         sound.SetMute(false);
         Assert.False(music.Mute || effects.Mute);
-        sound.ToggleMute();
-        sound.ToggleMusic();
+
+        Frames(1);
         Assert.False(sound.IsMuted() || sound.IsMusicOff());
+        sound.ToggleMute();
+        Assert.True(sound.IsMuted() && AudioMix.IsMuted(AudioChannel.Effects));
+        Assert.False(sound.IsMusicOff() || AudioMix.IsMuted(AudioChannel.Music));
+        sound.ToggleMusic();
+        sound.ToggleMute();
+        Assert.False(sound.IsMuted());
+        Assert.True(sound.IsMusicOff() && AudioMix.IsMuted(AudioChannel.Music));
+        // the music source answers to the music switch, the effects source to the sound switch
+        Assert.Equal(AudioChannel.Music, music.Channel);
+        Assert.Equal(AudioChannel.Effects, effects.Channel);
+
+        sound.MusicVolume = 0.3f;
+        sound.SoundVolume = 1.5f;
+        Assert.Equal((0.3f, 1f), (AudioMix.Volume(AudioChannel.Music), AudioMix.Volume(AudioChannel.Effects)));
     }
 }

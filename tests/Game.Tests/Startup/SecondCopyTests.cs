@@ -11,6 +11,7 @@ public sealed class SecondCopyTests : IDisposable
     public void Dispose() => data.Dispose();
 
     private string SaveFile => Path.Combine(data.Path, "Configs", "DataFile", "data.svd");
+    private string MarkFile => Path.Combine(data.Path, "Configs", "lastsave.json");
     private string LogFile => Path.Combine(data.Path, "Logs", "IdleBrawler.log");
     private string EventsFile => Path.Combine(data.Path, "Logs", Platform.LocalAnalytics.FileName);
 
@@ -18,7 +19,8 @@ public sealed class SecondCopyTests : IDisposable
     public void A_second_copy_says_so_in_one_line_exits_1_and_writes_nothing_and_the_lock_ends_with_the_first()
     {
         using var first = GameProcess.Start("--headless", "--data-dir", data.Path);
-        WaitUntil(() => File.Exists(SaveFile), first);
+        // the first save is whole once the time of the last save, written after it, is there
+        WaitUntil(() => File.Exists(MarkFile), first);
         var before = Snapshot();
 
         foreach (var args in new[] { new[] { "--headless", "--seconds", "5" }, [], ["--overlay", "--wave", "3"] })

@@ -7,6 +7,8 @@ namespace IdleBrawler.Game.Tests.World;
 
 public sealed class WorldManagerTests : IDisposable
 {
+    // A data folder of its own: the player's save, made any time before, would bring its offline earnings.
+    private readonly GameDataFolder data = new();
     private readonly Runtime rt = new(seed: 3) { RethrowExceptions = true };
     private readonly HeadlessHost host;
     private readonly LogCapture log = new();
@@ -21,6 +23,7 @@ public sealed class WorldManagerTests : IDisposable
     {
         log.Dispose();
         rt.Dispose();
+        data.Dispose();
     }
 
     private static WorldManager World => WorldManager.Instance!;

@@ -11,5 +11,6 @@ public static class AssetCatalog
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
             .Concat(MilestoneMarkArt.All()) // the wave panel's passed milestones
+            .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }

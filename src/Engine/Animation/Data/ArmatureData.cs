@@ -44,10 +44,41 @@ public sealed class ArmatureData
     {
         var file = Resources.Locate(path, ".json")
             ?? throw new FileNotFoundException($"Armature '{path}': no file '{path}.json' under the content folder '{Resources.ContentRoot}'.");
-        if (cache.TryGetValue(file, out var known)) return known;
-        var data = ArmatureParser.Parse(System.IO.File.ReadAllText(file), file, FolderOf(path));
-        cache[file] = data;
-        return data;
+        // under the lock, so that a file being read on the start-up thread is waited for instead of read twice
+        lock (cache)
+        {
+            if (cache.TryGetValue(file, out var known)) return known;
+            var data = ArmatureParser.Parse(System.IO.File.ReadAllText(file), file, FolderOf(path));
+            cache[file] = data;
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Reads armatures into the cache on a thread of its own, for a start-up that has other things to do
+    /// first; a later <see cref="Load"/> finds them there. One that fails is left for that load to report.
+    /// </summary>
+    public static void LoadInBackground(IReadOnlyList<string> paths)
+    {
+        var reader = new Thread(() =>
+        {
+            foreach (var path in paths)
+            {
+                try
+                {
+                    Load(path);
+                }
+                catch (Exception)
+                {
+                    // told by the scene's own load
+                }
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Armatures",
+        };
+        reader.Start();
     }
 
     /// <summary>
@@ -84,7 +115,10 @@ public sealed class ArmatureData
     /// </summary>
     public static ArmatureData Parse(string json, string path) => ArmatureParser.Parse(json, path + ".json", FolderOf(path));
 
-    internal static void ClearCache() => cache.Clear();
+    internal static void ClearCache()
+    {
+        lock (cache) cache.Clear();
+    }
 
     private static string FolderOf(string path)
     {

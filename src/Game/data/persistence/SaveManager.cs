@@ -1,12 +1,14 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
+using IdleBrawler.Game.Progression;
 
 namespace IdleBrawler.Game.Data;
 
 /// <summary>
 /// Brings the game's data up when the scene is created: the config tables, the player record and its save
 /// file. Saves when the application pauses, loses focus or quits, and every 30 seconds of real time while it
-/// runs, so a crash loses little.
+/// runs, so a crash loses little. Beside the save it keeps the time of the last one (<see cref="LastSaveMark"/>),
+/// from which the start works out the offline earnings.
 /// </summary>
 public sealed class SaveManager : Singleton<SaveManager>
 {
@@ -22,6 +24,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     public long startGameTime;
 
     private SaveStore store = null!;
+    private LastSaveMark mark = null!;
     private PlayTimeClock playTime = null!;
     private double lastSaveTime;
 
@@ -38,10 +41,42 @@ public sealed class SaveManager : Singleton<SaveManager>
         DataManager.Init();
         DataBaseSave.Init();
         store = new SaveStore(Application.PersistentDataPath);
+        mark = new LastSaveMark(Application.PersistentDataPath, store.FilePath);
         playTime = new PlayTimeClock(Time.RealTimeExact);
         lastSaveTime = Time.RealTimeExact;
         LoadData();
         startGameTime = GameUtils.GetTimeStamp();
+        if (!IsNewPlayer && mark.Read() is { } last)
+        {
+            OfflineAway = OfflineEarnings.Away(last, DateTime.UtcNow);
+            OfflineWave = DataBaseSave.Instance.gameWave;
+            if (OfflineAway > TimeSpan.Zero)
+                EngineLog.Log(FormattableString.Invariant($"Offline: last save {last:yyyy-MM-ddTHH:mm:ssZ}, {OfflineAway.TotalMinutes:0} min away that earn, at wave {OfflineWave}"));
+        }
+    }
+
+    /// <summary>
+    /// The time away the hero earns for, measured at start (two minutes to eight hours), until it is collected;
+    /// zero when there is nothing to collect. While it waits, saves leave the last save time as it was, so a
+    /// game killed before the collect still owes it at the next start.
+    /// </summary>
+    public TimeSpan OfflineAway { get; private set; }
+
+    /// <summary>The saved wave at start, where the hero is taken to have fought while away.</summary>
+    public int OfflineWave { get; private set; }
+
+    /// <summary>Gold collected from the offline earnings in this run (after the coin upgrade).</summary>
+    public long OfflineGoldCollected { get; private set; }
+
+    /// <summary>
+    /// Marks the offline earnings collected (<paramref name="paid"/> gold) and saves at once, so a game killed
+    /// right afterwards neither loses the gold nor pays it again.
+    /// </summary>
+    public void SettleOffline(long paid)
+    {
+        OfflineAway = TimeSpan.Zero;
+        OfflineGoldCollected = (long)Int128.Min((Int128)OfflineGoldCollected + paid, long.MaxValue);
+        SaveData();
     }
 
     public void LoadData()
@@ -65,7 +100,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     {
         var record = DataBaseSave.Instance;
         playTime.AddPlayedTime(record.heroSave, Time.RealTimeExact);
-        store.Save(record);
+        if (store.Save(record) && OfflineAway == TimeSpan.Zero) mark.Write(DateTime.UtcNow);
         lastSaveTime = Time.RealTimeExact;
     }
 

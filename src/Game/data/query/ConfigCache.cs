@@ -9,6 +9,31 @@ internal static class ConfigCache
     private static readonly object gate = new();
     private static readonly Dictionary<string, (DateTime Written, long Length, ConfigLoader Loader)> loaded = new();
 
+    /// <summary>
+    /// Reads the workbook on a thread of its own, so that it is ready or well on its way when the scene asks
+    /// for it. The scene's <see cref="Load"/> waits for it and then finds it cached; should it fail, that load
+    /// reads the file again and reports the problems itself.
+    /// </summary>
+    public static void LoadInBackground(string workbookPath)
+    {
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                Load(workbookPath);
+            }
+            catch (Exception)
+            {
+                // told by the scene's own load
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Workbook",
+        };
+        reader.Start();
+    }
+
     public static ConfigLoader Load(string workbookPath)
     {
         var path = Path.GetFullPath(workbookPath);

@@ -103,6 +103,12 @@ public sealed class DataManager
     /// <summary>The highest equipment level: an item there cannot be raised further.</summary>
     public int MaxEquipLevel { get; }
 
+    /// <summary>
+    /// Starts reading the shipped workbook on a worker thread, for a start-up that has other things to do
+    /// first (a window to open); <see cref="Init()"/> then takes the tables from it.
+    /// </summary>
+    public static void LoadInBackground() => ConfigCache.LoadInBackground(DefaultWorkbookPath);
+
     /// <summary>Loads the shipped workbook. Throws <see cref="ConfigException"/> when it is unusable.</summary>
     public static void Init() => Init(DefaultWorkbookPath);
 

@@ -129,16 +129,22 @@ public sealed class DataBaseSave
     /// </summary>
     public void ChangeGameCoin(long value)
     {
-        var c = DataManager.Instance.GetCurRebornCoe(RebornAttrType.coin);
-        var s = ScrollCoinCoe();
         if (value >= 1)
         {
-            long m = (int)(c * 100f) + (int)(s * 100f);
-            value = Saturate((Int128)value * m / 100);
+            value = CoinGain(value);
             heroSave.heroGetAllCoins = SaturatingAdd(heroSave.heroGetAllCoins, value);
         }
         gameCoin = SaturatingAdd(gameCoin, value);
         EventManager.Broadcast(EventManager.UIMainCoinEvent);
+    }
+
+    /// <summary>What <see cref="ChangeGameCoin"/> adds for a gain of <paramref name="value"/> (1 or more) now, so a screen can show it before paying.</summary>
+    public static long CoinGain(long value)
+    {
+        var c = DataManager.Instance.GetCurRebornCoe(RebornAttrType.coin);
+        var s = ScrollCoinCoe();
+        long m = (int)(c * 100f) + (int)(s * 100f);
+        return Saturate((Int128)value * m / 100);
     }
 
     public void ChangeGameDiamond(long value)

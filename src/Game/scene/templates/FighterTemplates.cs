@@ -21,7 +21,7 @@ public static class FighterTemplates
     // instead of leaving a run without its hero or an empty pool.
     public static Template Hero()
     {
-        var armature = ArmatureData.Require("Armatures/Hero/Hero");
+        var armature = ArmatureData.Require(HeroArmature);
         return new("PlayerHero", () =>
         {
             var go = new GameObject("PlayerHero") { Tag = "Player" };
@@ -37,7 +37,7 @@ public static class FighterTemplates
     /// <summary>The template of one enemy id; the body size grows with the kind (bruisers, elites and bosses are bigger).</summary>
     public static Template Enemy(int id)
     {
-        var armature = ArmatureData.Require($"Armatures/Enemy{id}/Enemy{id}");
+        var armature = ArmatureData.Require(EnemyArmature(id));
         return new(id.ToString(CultureInfo.InvariantCulture), () =>
         {
             var go = new GameObject("Enemy" + id.ToString(CultureInfo.InvariantCulture)) { Tag = "Enemy" };
@@ -53,6 +53,13 @@ public static class FighterTemplates
 
     /// <summary>Every enemy id the workbook's waves and challenges can produce.</summary>
     public static readonly int[] EnemyIds = [101, 102, 103, 201, 202, 203, 301, 302, 303, 401, 402, 403, 501, 502, 503];
+
+    private const string HeroArmature = "Armatures/Hero/Hero";
+
+    private static string EnemyArmature(int id) => $"Armatures/Enemy{id}/Enemy{id}";
+
+    /// <summary>The armatures of every fighter, in the order the scene's templates read them.</summary>
+    public static IReadOnlyList<string> ArmaturePaths => [HeroArmature, .. EnemyIds.Select(EnemyArmature)];
 
     internal static float BodyWidth(int id) => (id / 100) switch
     {

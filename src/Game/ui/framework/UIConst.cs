@@ -14,4 +14,5 @@ public static class UIConst
     public const string SETTING_UIFORM = "SettingUIForm";
     public const string BACK_UIFORM = "BackUIForm";
     public const string GAMEOVER_UIFORM = "GameOverUIForm";
+    public const string RUN_MESSAGE_UIFORM = "RunMessageUIForm";
 }

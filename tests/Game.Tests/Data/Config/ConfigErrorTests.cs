@@ -129,6 +129,35 @@ public sealed class ConfigErrorTests : IDisposable
     }
 
     [Fact]
+    public void Problems_of_several_sheets_are_told_in_the_order_of_the_sheets()
+    {
+        // the sheets are read side by side: with a long wave sheet, as the shipped one is, it is the last to finish
+        var workbook = new MiniWorkbook();
+        var waves = workbook["EnemyWave"];
+        for (var i = 0; i < 3000; i++) waves.Add(new Dictionary<string, object?>(waves[^1]));
+        var path = workbook
+            .Set("StoreData", 0, "BuyGetType", "x")
+            .Set("HeroExp", 0, "LevelExp", "many")
+            .Set("EnemyWave", 3, "EnemyAHealth", "lots")
+            .Save(folder.File("GameConfig.xlsx"));
+
+        var error = Assert.Throws<ConfigException>(() => new ConfigLoader(path).LoadAll());
+
+        Assert.Equal(new[] { "EnemyWave", "HeroExp", "StoreData" }, error.Problems.Select(p => p.Sheet));
+    }
+
+    [Fact]
+    public void A_broken_workbook_read_in_the_background_is_refused_by_the_load_that_needs_it()
+    {
+        var path = new MiniWorkbook().Set("EnemyWave", 3, "EnemyAHealth", "lots").Save(folder.File("GameConfig.xlsx"));
+
+        ConfigCache.LoadInBackground(path);
+        var error = Assert.Throws<ConfigException>(() => ConfigCache.Load(path));
+
+        Assert.Equal(("EnemyWave", 5, "EnemyAHealth"), (Assert.Single(error.Problems).Sheet, error.Problems[0].Row, error.Problems[0].Column));
+    }
+
+    [Fact]
     public void A_missing_or_unreadable_file_is_named()
     {
         var missing = folder.File("nowhere.xlsx");

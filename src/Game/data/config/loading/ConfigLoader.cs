@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using MiniExcelLibs;
 
 namespace IdleBrawler.Game.Data;
@@ -21,19 +22,26 @@ internal sealed class ConfigLoader
     public void LoadAll()
     {
         var problems = new List<ConfigProblem>();
-        using (var workbook = OpenWorkbook())
+        var file = ReadWorkbook();
+        HashSet<string> present;
+        using (var workbook = new MemoryStream(file, writable: false)) present = ReadSheetNames(workbook);
+
+        // The sheets are parsed side by side, each from its own stream over the one copy of the file (the wave
+        // sheet alone is most of the workbook); problems are told in sheet order all the same.
+        var bindings = ConfigSchema.Sheets;
+        var results = new (ConfigSheet? Sheet, List<ConfigProblem> Problems)[bindings.Count];
+        try
         {
-            var present = ReadSheetNames(workbook);
-            foreach (var binding in ConfigSchema.Sheets)
-            {
-                if (!present.Contains(binding.Name))
-                {
-                    problems.Add(new ConfigProblem(FilePath, binding.Name, null, null, "sheet missing from the workbook"));
-                    continue;
-                }
-                var sheet = ReadSheet(binding, workbook, problems);
-                if (sheet != null) sheets[binding.RowType] = sheet;
-            }
+            System.Threading.Tasks.Parallel.For(0, bindings.Count, i => results[i] = ReadOne(bindings[i], file, present));
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+        }
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            problems.AddRange(results[i].Problems);
+            if (results[i].Sheet is { } sheet) sheets[bindings[i].RowType] = sheet;
         }
         if (problems.Count > 0) throw new ConfigException(problems);
 
@@ -41,17 +49,29 @@ internal sealed class ConfigLoader
         if (problems.Count > 0) throw new ConfigException(problems);
     }
 
+    private (ConfigSheet?, List<ConfigProblem>) ReadOne(SheetBinding binding, byte[] file, HashSet<string> present)
+    {
+        var problems = new List<ConfigProblem>();
+        if (!present.Contains(binding.Name))
+        {
+            problems.Add(new ConfigProblem(FilePath, binding.Name, null, null, "sheet missing from the workbook"));
+            return (null, problems);
+        }
+        using var workbook = new MemoryStream(file, writable: false);
+        return (ReadSheet(binding, workbook, problems), problems);
+    }
+
     public IReadOnlyList<TRow> GetRows<TRow>() where TRow : ConfigRow =>
         ((ConfigSheet<TRow>)sheets[typeof(TRow)]).elements;
 
     public ConfigSheet GetSheet(Type rowType) => sheets[rowType];
 
-    private MemoryStream OpenWorkbook()
+    private byte[] ReadWorkbook()
     {
         try
         {
             // One read of the file; every sheet is then parsed from memory.
-            return new MemoryStream(File.ReadAllBytes(FilePath), writable: false);
+            return File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -11,6 +11,9 @@ internal sealed class RowBinder<TRow> where TRow : ConfigRow, new()
     public static readonly RowBinder<TRow> Instance = new();
 
     private readonly PropertyInfo[] fields;
+    // Typed delegates over the setters: a reflection call per cell would cost a generated stub per field at
+    // start-up and a slow call per cell after.
+    private readonly Action<TRow, object?>[] setters;
 
     private RowBinder()
     {
@@ -18,6 +21,34 @@ internal sealed class RowBinder<TRow> where TRow : ConfigRow, new()
             .GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(p => p.MetadataToken)
             .ToArray();
+        setters = Array.ConvertAll(fields, SetterOf);
+    }
+
+    private static Action<TRow, object?> SetterOf(PropertyInfo field)
+    {
+        var set = field.SetMethod ?? throw new NotSupportedException($"Config field {typeof(TRow).Name}.{field.Name} has no setter");
+        var type = field.PropertyType;
+        if (type == typeof(int))
+        {
+            var typed = set.CreateDelegate<Action<TRow, int>>();
+            return (row, value) => typed(row, (int)value!);
+        }
+        if (type == typeof(long))
+        {
+            var typed = set.CreateDelegate<Action<TRow, long>>();
+            return (row, value) => typed(row, (long)value!);
+        }
+        if (type == typeof(float))
+        {
+            var typed = set.CreateDelegate<Action<TRow, float>>();
+            return (row, value) => typed(row, (float)value!);
+        }
+        if (type == typeof(string))
+        {
+            var typed = set.CreateDelegate<Action<TRow, string>>();
+            return (row, value) => typed(row, (string)value!);
+        }
+        throw new NotSupportedException("Config field type " + type.Name);
     }
 
     public IEnumerable<string> FieldNames => fields.Select(f => f.Name);
@@ -36,7 +67,7 @@ internal sealed class RowBinder<TRow> where TRow : ConfigRow, new()
             cells.TryGetValue(key, out var cell);
             if (CellConverter.TryConvert(cell, fields[i].PropertyType, out var value, out var error))
             {
-                fields[i].SetValue(row, value);
+                setters[i](row, value);
             }
             else
             {

@@ -80,7 +80,7 @@ public static class MainUIFormTemplate
         ];
         for (var i = 0; i < hero.Length; i++)
             MenuButton(hero[i].name, hero[i].icon, hero[i].caption, hero[i].key, BottomLeft, new(24f + i * step, 50f));
-        MenuButton(MainUIForm.BtnSetting, "menu_settings", "Settings", null, TopRight, new(-24f, -112f));
+        MenuButton(MainUIForm.BtnSetting, "menu_settings", "Settings", "O", TopRight, new(-24f, -112f));
         MenuButton(MainUIForm.BtnStore, "menu_store", "Store", null, TopRight, new(-24f - step, -112f));
 
         // a round button with its caption under it, and the key that presses it, if one does
