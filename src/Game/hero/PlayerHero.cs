@@ -382,6 +382,7 @@ public sealed class PlayerHero : Component
         var damage = MathF.Max(hurt - Defence, MinDamageTaken);
         Health = MathF.Max(Health - damage, 0f);
         bloodBar?.SetBlood(HealthFraction);
+        ShowDamageTaken(damage);
         if (Health > 0f) return;
         IsDeath = true;
         HeroSave.heroDeadNum += 1;
@@ -393,6 +394,17 @@ public sealed class PlayerHero : Component
             sound.DuckMusic();
         }
         StartCoroutine(DeathRoutine());
+    }
+
+    // over his head like the numbers of his blows, in the colour of a loss
+    private void ShowDamageTaken(float damage)
+    {
+        var number = PrefabManager.Instance?.GetDamageObj(false);
+        if (number is null) return;
+        var camera = CameraManager.Instance?.cameraMain ?? Camera.Main;
+        var viewport = camera?.WorldToViewportPoint(Transform.Position) ?? new Vector2(0.5f, 0.5f);
+        UIManager.Instance?.AddDamageFloat(number.Transform, new Vector3(viewport, 0f));
+        number.ShowTaken(EnemyMonster.DisplayedDamage(damage));
     }
 
     private static IEnumerator DeathRoutine()

@@ -11,6 +11,7 @@ public static class AssetCatalog
         BackgroundAssets.All().Concat(UIAssets.All()).Concat(EffectAssets.All())
             .Concat(PropArt.All()) // the props screen
             .Concat(StoreArt.All()) // the store screen
+            .Concat(MilestoneMarkArt.All()) // the wave panel's passed milestones
             .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }
