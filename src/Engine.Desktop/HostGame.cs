@@ -20,7 +20,7 @@ internal sealed class HostGame : Game
     private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
-    private ITextMeasurer? previousMeasurer;
+    private ITextMeasurer? previousMeasurer, previousDisplayMeasurer;
     private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt, fullScreenKeysDown;
 
     public HostGame(DesktopHost host)
@@ -64,8 +64,10 @@ internal sealed class HostGame : Game
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
+        previousDisplayMeasurer = TextMeasure.Display;
         // after the runtime, which puts the default back: the same measurer unless the bitmap font is drawn instead
         TextMeasure.Current = text.Measurer;
+        TextMeasure.Display = text.DisplayMeasurer;
         SyncScreenSize();
         SyncWindowMode();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
@@ -85,6 +87,7 @@ internal sealed class HostGame : Game
             Runtime.Dispose();
             Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
             TextMeasure.Current = text.Measurer;
+            TextMeasure.Display = text.DisplayMeasurer;
             SyncScreenSize();
             SyncWindowMode();
             explain(Runtime);
@@ -247,6 +250,7 @@ internal sealed class HostGame : Game
             }
         }
         if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        if (previousDisplayMeasurer is not null) TextMeasure.Display = previousDisplayMeasurer;
         TextureCatalog.Registered = null;
         renderer?.Dispose();
         text?.Dispose();

@@ -43,6 +43,13 @@ public sealed class EnemyMonster : EnemyBase
     public Vector2 SpwanPos;
     public bool IsDeath;
     public Transform? ArmatureAnchor;
+
+    /// <summary>True while a grunt standing at the hero is drawn on a spot of its own (see <see cref="CrowdSpot"/>).</summary>
+    public bool HasCrowdSpot { get; private set; }
+    /// <summary>How far away from the hero the body is drawn, and is sliding to.</summary>
+    public float CrowdShift { get; private set; }
+    public float CrowdShiftTarget { get; private set; }
+    private float crowdPickX;
     public EnemyHurtType HurtType;
     public bool CriticalHit;
     public float HurtSpeedX;
@@ -99,6 +106,44 @@ public sealed class EnemyMonster : EnemyBase
 
         isHitColor = 0f;
         EMonsterAnimator?.SetEnemyColor(White);
+        HasCrowdSpot = false;
+        CrowdShift = CrowdShiftTarget = 0f;
+        PlaceBody();
+    }
+
+    /// <summary>Standing at the hero: a grunt keeps or picks the spot its body is drawn on (blows move it about).</summary>
+    public void TakeCrowdSpot()
+    {
+        if (!IsNormalKind()) return;
+        // back from a blow of its own on the spot it stood on: the spot is still its own
+        var x = Transform.Position.X;
+        if (HasCrowdSpot && MathF.Abs(x - crowdPickX) < CrowdSpot.Spacing * 0.1f) return;
+        CrowdShiftTarget = CrowdSpot.Pick(this);
+        crowdPickX = x;
+        HasCrowdSpot = true;
+    }
+
+    /// <summary>On the move again: the body slides back onto the enemy.</summary>
+    public void LeaveCrowdSpot()
+    {
+        HasCrowdSpot = false;
+        CrowdShiftTarget = 0f;
+    }
+
+    private void GlideBody()
+    {
+        if (CrowdShift == CrowdShiftTarget) return;
+        var step = CrowdSpot.Glide * Time.DeltaTime;
+        CrowdShift = MathF.Abs(CrowdShiftTarget - CrowdShift) <= step ? CrowdShiftTarget : CrowdShift + MathF.Sign(CrowdShiftTarget - CrowdShift) * step;
+        PlaceBody();
+    }
+
+    // backwards in the enemy's own mirrored frame is away from the hero it faces
+    private void PlaceBody()
+    {
+        if (ArmatureAnchor is null) return;
+        var p = ArmatureAnchor.LocalPosition;
+        ArmatureAnchor.LocalPosition = new Vector3(-CrowdShift, p.Y, p.Z);
     }
 
     /// <summary>How much bigger than a thug an enemy of a kind is drawn.</summary>
@@ -127,6 +172,7 @@ public sealed class EnemyMonster : EnemyBase
         }
         else behindReachTime = 0f;
         UpdateBodyColor();
+        GlideBody();
     }
 
     // Left behind: come back ahead of the hero instead of walking the whole way (or never arriving).
@@ -163,6 +209,7 @@ public sealed class EnemyMonster : EnemyBase
         Health -= hurt;
         bloodBar?.SetBlood(maxHealth > 0f ? Health / maxHealth : 0f);
         OnDamageBehaviour(hurtEvent);
+        SoundManager.Instance?.PlayCue(SoundCue.EnemyHit);
 
         if (!IsBossOrMonster() || IsDeath) EMonsterFSM?.ChangeState<EMonsterDamageState>();
     }

@@ -196,6 +196,7 @@ public sealed class PlayerHero : Component
         {
             targetFrenzyRate = FrenzyRateMax;
             FrenzyTime = constFrenzyTime;
+            SoundManager.Instance?.PlayCue(SoundCue.Frenzy);
             TargetMoveSpeed = Row.MoveSpeed * 2f;
             InputFaceRight = press.World.X >= Transform.Position.X;
         }
@@ -323,6 +324,7 @@ public sealed class PlayerHero : Component
     public void UseSkill(int skillId)
     {
         if (IsUseSkill || IsDeath) return;
+        SoundManager.Instance?.PlayCue(SoundCue.Skill);
         var fsm = PHeroFSM;
         switch (skillId)
         {
@@ -380,12 +382,29 @@ public sealed class PlayerHero : Component
         var damage = MathF.Max(hurt - Defence, MinDamageTaken);
         Health = MathF.Max(Health - damage, 0f);
         bloodBar?.SetBlood(HealthFraction);
+        ShowDamageTaken(damage);
         if (Health > 0f) return;
         IsDeath = true;
         HeroSave.heroDeadNum += 1;
         if (LevelManager.Instance is { } levels) levels.ContinueWave = 0;
         PHeroFSM?.ChangeState<PHeroDeadState>();
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayCue(SoundCue.Defeat);
+            sound.DuckMusic();
+        }
         StartCoroutine(DeathRoutine());
+    }
+
+    // over his head like the numbers of his blows, in the colour of a loss
+    private void ShowDamageTaken(float damage)
+    {
+        var number = PrefabManager.Instance?.GetDamageObj(false);
+        if (number is null) return;
+        var camera = CameraManager.Instance?.cameraMain ?? Camera.Main;
+        var viewport = camera?.WorldToViewportPoint(Transform.Position) ?? new Vector2(0.5f, 0.5f);
+        UIManager.Instance?.AddDamageFloat(number.Transform, new Vector3(viewport, 0f));
+        number.ShowTaken(EnemyMonster.DisplayedDamage(damage));
     }
 
     private static IEnumerator DeathRoutine()

@@ -159,7 +159,10 @@ public static class GameScene
         return world;
     }
 
-    /// <summary>The player's settings (read before anything sounds), the music and sound sources and the hero's punch sounds.</summary>
+    /// <summary>
+    /// The player's settings (read before anything sounds), the music and sound sources, the fight's cues with
+    /// their levels and voices, and the hero's punch sounds.
+    /// </summary>
     public static SoundManager BuildSound()
     {
         Manager<SettingsManager>();
@@ -168,14 +171,41 @@ public static class GameScene
         sound.soundAudioSource = sound.GameObject.AddComponent<AudioSource>();
         sound.battleMusic.clips = [AudioClip.Load("Sounds/Music/battle_loop")];
 
+        Cue(sound, SoundCue.EnemyHit, 0.35f, voices: 3, minInterval: 0.03f, "Enemy/enemy_hit", "Enemy/enemy_hit_2", "Enemy/enemy_hit_3");
+        Cue(sound, SoundCue.Skill, 0.6f, voices: 2, minInterval: 0.05f, "Hero/skill_whoosh");
+        Cue(sound, SoundCue.Click, 0.6f, voices: 2, minInterval: 0.03f, "UI/click");
+        // a crowd beaten at once pays in a patter of coins, not a roar
+        Cue(sound, SoundCue.Coin, 0.3f, voices: 2, minInterval: 0.12f, "UI/coin");
+        Cue(sound, SoundCue.Reward, 0.7f, voices: 1, minInterval: 0.2f, "UI/coin_shower");
+        Cue(sound, SoundCue.LevelUp, 0.5f, voices: 1, minInterval: 0.3f, "Hero/level_up").duckMusic = 0.6f;
+        Cue(sound, SoundCue.Challenge, 0.75f, voices: 1, minInterval: 0.3f, "UI/challenge").duckMusic = 0.5f;
+        Cue(sound, SoundCue.BossEntrance, 0.8f, voices: 1, minInterval: 0.5f, "Enemy/boss_entrance").duckMusic = 0.4f;
+        Cue(sound, SoundCue.Victory, 0.8f, voices: 1, minInterval: 0.5f, "Music/victory").duckMusic = 0.3f;
+        Cue(sound, SoundCue.Defeat, 0.8f, voices: 1, minInterval: 0.5f, "Music/defeat").duckMusic = 0.3f;
+        Cue(sound, SoundCue.Frenzy, 0.42f, voices: 2, minInterval: 0.08f, "Hero/frenzy");
+
         var hero = Manager<PlayerHeroSound>();
-        hero.audioSource = hero.GameObject.AddComponent<AudioSource>();
+        // the blows come several a second: they sit under the stingers and next to the enemies' hits
+        hero.audioSource = hero.GameObject.AddComponent(new AudioSource { Volume = HeroAttackVolume });
         hero.basicBattle.clips =
         [
             AudioClip.Load("Sounds/Hero/punch_jab"), AudioClip.Load("Sounds/Hero/punch_cross"), AudioClip.Load("Sounds/Hero/punch_hook"),
             AudioClip.Load("Sounds/Hero/punch_uppercut"), AudioClip.Load("Sounds/Hero/kick"),
         ];
         return sound;
+    }
+
+    /// <summary>The level of the hero's attack sounds.</summary>
+    public const float HeroAttackVolume = 0.45f;
+
+    private static SoundManager.CueSound Cue(SoundManager sound, SoundCue cue, float volume, int voices, float minInterval, params string[] clips)
+    {
+        var c = sound.Cue(cue);
+        c.clips = Array.ConvertAll(clips, path => AudioClip.Load("Sounds/" + path));
+        c.volume = volume;
+        c.voices = voices;
+        c.minInterval = minInterval;
+        return c;
     }
 
     /// <summary>The platform's analytics and texts, and the item manager with the icon lists of every list row.</summary>

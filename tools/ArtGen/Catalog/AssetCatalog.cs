@@ -12,6 +12,7 @@ public static class AssetCatalog
             .Concat(PropArt.All()) // the props screen
             .Concat(RebornArt.All()) // the reincarnation form
             .Concat(StoreArt.All()) // the store screen
+            .Concat(MilestoneMarkArt.All()) // the wave panel's passed milestones
             .Concat(SettingsArt.All()) // the settings screen
             .ToList();
 }

@@ -130,7 +130,7 @@ public static class UIAssets
             var k = i;
             yield return A($"Icons/Marks/milestone_{MarkIcons.MilestoneStates[i]}", 96, 96, marks, $"milestone medal, {MarkIcons.MilestoneStates[i]}", () => MarkIcons.Milestone(k));
         }
-        yield return A("Icons/Marks/mark_cross", 64, 64, marks, "red cross stamped over a milestone already passed (the \"x\" child)", MarkIcons.Cross);
+        yield return A("Icons/Marks/mark_cross", 64, 64, marks, "red cross: something went wrong (the save-problem banner)", MarkIcons.Cross);
         yield return A("Icons/Marks/lock", 96, 96, marks, "padlock over a locked skill or special", MarkIcons.Lock);
         yield return A("Icons/Marks/check", 96, 96, marks, "green check: done, claimed, in use", MarkIcons.CheckMark);
         yield return A("Icons/Marks/star_on", 48, 48, marks, "property star, shown", () => MarkIcons.StarMark(true));

@@ -88,6 +88,7 @@ public sealed class RewardUIForm : BaseUIForm
         if (enemyType == EnemyType.EnemyMonster) LevelManager.Instance?.StartNextWave();
         else WorldManager.Instance?.ResetGame();
         DataBaseSave.Instance?.ChangeGameCoin(_gold_num);
+        SoundManager.Instance?.PlayCue(SoundCue.Reward);
         FlyCoins();
         CloseUIForm();
     }
