@@ -23,8 +23,9 @@ internal sealed class DirectFrame : IDisposable
         public Texture2D Texture;
         public XnaVector2 Position, Origin, Scale;
         public Rectangle? Source;
-        public Color Color, OutlineColor;
-        public float Rotation, Size, Outline, FillAmount;
+        public Color Color, OutlineColor, ShadowColor;
+        public float Rotation, Size, Outline, Shadow, FillAmount;
+        public TextFace Face;
         public SpriteEffects Effects;
         public string Text;
         public TextAlign Align;
@@ -94,6 +95,7 @@ internal sealed class DirectFrame : IDisposable
                     Position = world ? new XnaVector2(hw + (cmd.Position.X - cx) * ppu, hh - (cmd.Position.Y - cy) * ppu) : new XnaVector2(cmd.Position.X, cmd.Position.Y),
                     Rotation = -cmd.Rotation * DegreesToRadians, Color = Premultiply(cmd.Color), OutlineColor = Premultiply(cmd.OutlineColor),
                     Outline = world ? cmd.Outline * ppu : cmd.Outline,
+                    Face = cmd.Face, ShadowColor = Premultiply(cmd.ShadowColor), Shadow = world ? cmd.Shadow * ppu : cmd.Shadow,
                 });
                 continue;
             }
@@ -178,7 +180,8 @@ internal sealed class DirectFrame : IDisposable
                     break;
                 case OpKind.Text:
                     if (!begun) { Begin(scissor); begun = true; }
-                    text.Draw(batch, op.Text, op.Position, op.Size, op.Align, op.Rotation, op.Color, op.OutlineColor, op.Outline);
+                    text.Draw(batch, op.Text, op.Position, op.Size, op.Face, op.Align, op.Rotation, op.Color, op.OutlineColor, op.Outline,
+                        op.ShadowColor, op.Shadow);
                     break;
                 case OpKind.Radial:
                     if (begun) batch.End();

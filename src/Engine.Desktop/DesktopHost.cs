@@ -2,7 +2,8 @@ namespace IdleBrawler.Engine.Desktop;
 
 /// <summary>
 /// Runs the game in a window: MonoGame DesktopGL, 1280 x 720 by default and resizable, vsync, a fixed
-/// 60 steps per second. Mouse = pointer, keyboard = keys; window deactivated = focus lost, minimised =
+/// 60 steps per second. F11 and Alt+Enter switch between the window and full screen (the desktop's own mode,
+/// so nothing flickers and switching away stays quick); the window comes back at the size it had. Mouse = pointer, keyboard = keys; window deactivated = focus lost, minimised =
 /// paused; closing the window, <see cref="Application.Quit"/>, SIGINT or SIGTERM = quit (the quit callbacks
 /// run once, then the scene unloads and <see cref="Run"/> returns 0).
 /// </summary>
@@ -33,6 +34,13 @@ public sealed class DesktopHost
     public string Title { get; init; } = DefaultTitle;
     public int Width { get; init; } = Screen.DefaultWidth;
     public int Height { get; init; } = Screen.DefaultHeight;
+    /// <summary>Opens covering the display; F11 or Alt+Enter (or <see cref="Screen.SetFullScreen"/>) switches back.</summary>
+    public bool FullScreen { get; init; }
+    /// <summary>
+    /// Shrinks a window larger than the display to fit it, keeping its shape: for a size remembered from another
+    /// display, not for one the player asked for.
+    /// </summary>
+    public bool FitToDisplay { get; init; }
     /// <summary>Seed of the runtime's random generator.</summary>
     public int Seed { get; init; }
     /// <summary>

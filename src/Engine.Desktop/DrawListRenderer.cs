@@ -19,7 +19,8 @@ namespace IdleBrawler.Engine.Desktop;
 ///   The anchor is the top of the first line: with Left alignment the line starts at it, with Center the line
 ///   is centred on it, with Right the line ends at it. Each further line sits one line height lower and is
 ///   aligned to the same anchor on its own. An outline is drawn as copies of the text offset by Outline (in
-///   the units of the font size) in eight directions, under the text. Rotation turns the block around the anchor.</item>
+///   the units of the font size) in eight directions (sixteen for a thick one), under the text; a shadow is
+///   the outlined text again, Shadow lower, under both. Rotation turns the block around the anchor.</item>
 /// <item>Radial fill: only the pie of the quad that <see cref="DrawCommand.FillAmount"/> covers is drawn
 ///   (it breaks the batch, as SpriteBatch cannot draw a pie).</item>
 /// <item>Clip: screen pixels from the top left; zero size = none.</item>
@@ -75,8 +76,8 @@ internal sealed class DrawListRenderer : IDisposable
         if (camera is not null)
         {
             var p = camera.Transform.Position;
-            cameraX = p.X;
-            cameraY = p.Y;
+            cameraX = p.X + camera.DrawOffset.X;
+            cameraY = p.Y + camera.DrawOffset.Y;
             pixelsPerUnit = camera.PixelsPerUnit;
         }
         argSource = null;
@@ -200,8 +201,9 @@ internal sealed class DrawListRenderer : IDisposable
         var size = world ? cmd.Size.Y * pixelsPerUnit : cmd.Size.Y;
         if (size < 0.5f) return;
         var outline = world ? cmd.Outline * pixelsPerUnit : cmd.Outline;
-        text.Draw(batch, cmd.Text, anchor, size, cmd.Align, -cmd.Rotation * DegreesToRadians,
-            Premultiply(cmd.Color), Premultiply(cmd.OutlineColor), outline);
+        var shadow = world ? cmd.Shadow * pixelsPerUnit : cmd.Shadow;
+        text.Draw(batch, cmd.Text, anchor, size, cmd.Face, cmd.Align, -cmd.Rotation * DegreesToRadians,
+            Premultiply(cmd.Color), Premultiply(cmd.OutlineColor), outline, Premultiply(cmd.ShadowColor), shadow);
     }
 
     private XnaVector2 ToScreen(float x, float y) =>

@@ -14,25 +14,29 @@ internal sealed class HostGame : Game
     private static readonly TimeSpan maxCatchUp = TimeSpan.FromMilliseconds(100);
 
     private readonly DesktopHost host;
+    private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInput input = new();
     private readonly DrawList drawList = new();
     private readonly StartupClock startup = new();
     private TextDrawer? text;
     private DrawListRenderer? renderer;
-    private ITextMeasurer? previousMeasurer;
-    private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt;
+    private ITextMeasurer? previousMeasurer, previousDisplayMeasurer;
+    private bool windowStateKnown, focused, minimised, screenshotTaken, sceneBuilt, fullScreenKeysDown;
 
     public HostGame(DesktopHost host)
     {
         this.host = host;
         startup.Mark("runtime and command line");
-        _ = new GraphicsDeviceManager(this)
+        graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = host.Width,
             PreferredBackBufferHeight = host.Height,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
+            HardwareModeSwitch = false,
+            IsFullScreen = host.FullScreen,
         };
+        if (host.FitToDisplay) FitToDisplay();
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond);
         MaxElapsedTime = maxCatchUp;
@@ -60,9 +64,12 @@ internal sealed class HostGame : Game
         Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
         Application.IsHeadless = false;
         previousMeasurer = TextMeasure.Current;
+        previousDisplayMeasurer = TextMeasure.Display;
         // after the runtime, which puts the default back: the same measurer unless the bitmap font is drawn instead
         TextMeasure.Current = text.Measurer;
+        TextMeasure.Display = text.DisplayMeasurer;
         SyncScreenSize();
+        SyncWindowMode();
         Audio.Backend = MonoGameAudioBackend.TryCreate();
         startup.Mark("audio");
         // Each texture the scene names is decoded on the thread pool from the moment it is named, while the
@@ -80,7 +87,9 @@ internal sealed class HostGame : Game
             Runtime.Dispose();
             Runtime = new Runtime(host.Seed, Runtime.StopwatchClock());
             TextMeasure.Current = text.Measurer;
+            TextMeasure.Display = text.DisplayMeasurer;
             SyncScreenSize();
+            SyncWindowMode();
             explain(Runtime);
         }
         sceneBuilt = true;
@@ -95,6 +104,8 @@ internal sealed class HostGame : Game
             Exit();
             return;
         }
+        ReadFullScreenKeys();
+        ApplyFullScreen();
         SyncScreenSize();
         TrackWindowState(runtime);
         input.Feed(Window, IsActive, Screen.Width, Screen.Height);
@@ -127,6 +138,65 @@ internal sealed class HostGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0 && (pp.BackBufferWidth != Screen.Width || pp.BackBufferHeight != Screen.Height))
             Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void FitToDisplay()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var scale = Math.Min(1f, Math.Min((float)mode.Width / host.Width, (float)mode.Height / host.Height));
+            if (scale >= 1f) return;
+            graphics.PreferredBackBufferWidth = Math.Max(1, (int)(host.Width * scale));
+            graphics.PreferredBackBufferHeight = Math.Max(1, (int)(host.Height * scale));
+            EngineLog.Log($"The window of {host.Width}x{host.Height} is larger than the display ({mode.Width}x{mode.Height}): " +
+                $"opening at {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or NotSupportedException)
+        {
+            // no display mode to compare with: the size stands
+        }
+    }
+
+    // a fresh runtime has reset the screen's state: it learns the window's
+    private void SyncWindowMode()
+    {
+        Screen.SetWindowSize(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+        Screen.SetFullScreen(graphics.IsFullScreen);
+    }
+
+    // F11 or Alt+Enter, once per press, only while the window has the focus
+    private void ReadFullScreenKeys()
+    {
+        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
+        var alt = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftAlt) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightAlt);
+        var down = IsActive && (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11) || alt && keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.Enter));
+        if (down && !fullScreenKeysDown) Screen.SetFullScreen(!Screen.FullScreen);
+        fullScreenKeysDown = down;
+    }
+
+    /// <summary>
+    /// Carries out what <see cref="Screen.FullScreen"/> asks; out of full screen, keeps <see cref="Screen.WindowWidth"/>
+    /// and <see cref="Screen.WindowHeight"/> at the window's size as the player resizes it, so it comes back at that size.
+    /// </summary>
+    private void ApplyFullScreen()
+    {
+        if (Screen.FullScreen != graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = Screen.FullScreen;
+            if (!Screen.FullScreen)
+            {
+                graphics.PreferredBackBufferWidth = Screen.WindowWidth;
+                graphics.PreferredBackBufferHeight = Screen.WindowHeight;
+            }
+            graphics.ApplyChanges();
+            EngineLog.Log(Screen.FullScreen ? "Full screen" : $"Windowed at {Screen.WindowWidth}x{Screen.WindowHeight}");
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (!graphics.IsFullScreen && !minimised && pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0
+            && (pp.BackBufferWidth != Screen.WindowWidth || pp.BackBufferHeight != Screen.WindowHeight))
+            Screen.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     /// <summary>
@@ -180,6 +250,7 @@ internal sealed class HostGame : Game
             }
         }
         if (previousMeasurer is not null) TextMeasure.Current = previousMeasurer;
+        if (previousDisplayMeasurer is not null) TextMeasure.Display = previousDisplayMeasurer;
         TextureCatalog.Registered = null;
         renderer?.Dispose();
         text?.Dispose();

@@ -24,6 +24,7 @@ internal sealed record CommandLine
     public (int Width, int Height)? Size { get; init; }
     public bool AutoPlay { get; init; }
     public bool LogButtons { get; init; }
+    public bool LogSounds { get; init; }
 
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
@@ -53,6 +54,8 @@ internal sealed record CommandLine
                               second after each shows, as a person would (window or headless)
           --log-buttons       write to the log where the challenge, skill and collect buttons are
                               on screen each time one shows, in window pixels (for scripted clicks)
+          --log-sounds        write to the log the name of every sound the game starts (for scripted
+                              checks of what a fight sounds like)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -70,6 +73,7 @@ internal sealed record CommandLine
         var help = Flag("--help", "-h", "-?");
         var autoPlay = Flag("--autoplay");
         var logButtons = Flag("--log-buttons");
+        var logSounds = Flag("--log-sounds");
         var seconds = Valued("--seconds", s =>
             double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) && secs > 0 && !double.IsInfinity(secs) && secs <= 1e7
                 ? secs : Refuse<double?>($"--seconds needs a positive number of seconds, not '{s}'."));
@@ -92,7 +96,7 @@ internal sealed record CommandLine
 
         var command = new Command("IdleBrawler")
         {
-            headless, overlay, realTime, help, autoPlay, logButtons, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
+            headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
         };
         // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
         var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
@@ -107,6 +111,7 @@ internal sealed record CommandLine
             Help = result.GetValue(help),
             AutoPlay = result.GetValue(autoPlay),
             LogButtons = result.GetValue(logButtons),
+            LogSounds = result.GetValue(logSounds),
             Seconds = result.GetValue(seconds),
             Frames = result.GetValue(frames),
             Seed = result.GetValue(seed) ?? 0,

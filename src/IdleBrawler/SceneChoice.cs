@@ -1,4 +1,5 @@
 using IdleBrawler.Engine;
+using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Scenes;
 using IdleBrawler.Game.Scenes.Showcase;
 
@@ -20,6 +21,7 @@ internal static class SceneChoice
         }
         return rt =>
         {
+            SoundManager.LogPlays = cl.LogSounds;
             GameScene.Build(rt, cl.Overlay, cl.Wave);
             if (cl.Open is { } form) new GameObject(nameof(OpenFormAtStart)).AddComponent(new OpenFormAtStart { Form = form });
             if (cl.AutoPlay || cl.LogButtons) AutoPlayer.Add(press: cl.AutoPlay, logButtons: cl.LogButtons);

@@ -1,5 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.Desktop;
+using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Scenes;
 
 namespace IdleBrawler;
@@ -10,11 +11,15 @@ internal static class Windowed
     public static int Run(CommandLine cl)
     {
         StartupException? failed = null;
+        // the window as the player left it, unless this run asks for a size of its own (then in a window)
+        var remembered = SettingsFile.Load(SettingsFile.PathIn(Application.PersistentDataPath));
         var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, ScreenshotFrames(cl))
         {
             Seed = cl.Seed,
-            Width = cl.Size?.Width ?? Screen.DefaultWidth,
-            Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            Width = cl.Size?.Width ?? remembered.WindowWidth,
+            Height = cl.Size?.Height ?? remembered.WindowHeight,
+            FullScreen = cl.Size is null && remembered.FullScreen,
+            FitToDisplay = cl.Size is null,
             StartupFailed = e =>
             {
                 failed = e;

@@ -55,7 +55,8 @@ internal static class EconomyTables
                 ItemType = (int)type,
                 ItemNum = amount,
                 LastTurn = last,
-                TurnIconIndex = (int)type - 1,
+                // the reward pictures follow the six offer pictures in the store picture lists
+                TurnIconIndex = 6 + (int)type - 1,
             });
             last = turn;
         }

@@ -26,10 +26,19 @@ internal static class Catalogue
             new HitRecipe(Seed: 505, Length: 0.38f, ThumpHz: 64f, ThumpSweep: 3f, ThumpTau: 0.09f,
                 SmackCutoff: 650f, SmackTau: 0.06f, SmackGain: 1f, SlapHz: 1500f, SlapTau: 0.018f, SlapGain: 0.75f,
                 Drive: 3.2f, SwishLead: 0.07f)),
-        new("Sounds/Enemy/enemy_hit", "an enemy getting hit: dull impact and a short grunt", EnemyHit.Render),
+        new("Sounds/Hero/frenzy", "a click on the street: a rising zip snapping into a low, driven punch", Frenzy.Render),
         new("Sounds/Hero/skill_whoosh", "an active skill firing: sweeping whoosh with a rising tone", Whoosh.Render),
+        new("Sounds/Hero/level_up", "the hero rising a level: a quick major arpeggio of bells with a shimmer", Rewards.LevelUp),
+        new("Sounds/Enemy/enemy_hit", "an enemy getting hit: dull impact and a short grunt", () => EnemyHit.Render(71, 1f, 1f)),
+        new("Sounds/Enemy/enemy_hit_2", "the same, a higher voice and a lighter blow", () => EnemyHit.Render(72, 1.18f, 1.12f)),
+        new("Sounds/Enemy/enemy_hit_3", "the same, a deeper voice and a heavier blow", () => EnemyHit.Render(73, 0.85f, 0.88f)),
+        new("Sounds/Enemy/boss_entrance", "a monster or boss arriving: two low booms under a dark swelling chord", Stingers.BossEntrance),
         new("Sounds/UI/click", "button click", Click.Render),
         new("Sounds/UI/coin", "coin pickup: two quick bright notes", Coin.Render),
+        new("Sounds/UI/coin_shower", "a reward collected: a shower of coin pickups", Rewards.CoinShower),
+        new("Sounds/UI/challenge", "the challenge called: two rising stabs and a held chord with a crash", Stingers.Challenge),
+        new("Sounds/Music/victory", "a challenge won: a short fanfare in C major", Stingers.Victory),
+        new("Sounds/Music/defeat", "the hero's fall: a sinking lead onto a long wavering note", Stingers.Defeat),
         new("Sounds/Music/battle_loop",
             $"battle music, {Score.Bars} bars at {Score.Bpm} bpm in A minor; loops seamlessly (play it looped from the start)",
             BattleLoop.Render),
@@ -39,7 +48,7 @@ internal static class Catalogue
         new(path, description, () =>
         {
             var s = Hit.Render(recipe);
-            Audio.Normalise(s, 0.89f);
+            Audio.Normalise(s, Audio.EffectPeak);
             return s;
         });
 }

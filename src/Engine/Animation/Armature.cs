@@ -234,9 +234,47 @@ public sealed class Armature : Renderer
 
     // ---- drawing and lifecycle ----------------------------------------------------------------------
 
+    /// <summary>
+    /// Keeps drawing the picture of the next drawn frame for <paramref name="seconds"/> of real time (a hit stop):
+    /// only the drawing stands, the animation and its events go on, so the game plays the same with or without it.
+    /// </summary>
+    public void HoldPose(float seconds)
+    {
+        var until = Time.RealTimeExact + seconds;
+        if (until > holdUntil) holdUntil = until;
+    }
+
+    /// <summary>True while a <see cref="HoldPose"/> keeps the drawn picture.</summary>
+    public bool IsPoseHeld => Time.RealTimeExact < holdUntil;
+
+    private double holdUntil;
+    private DrawCommand[] held = [];
+    private int heldCount = -1;
+
     protected override void Draw(DrawList list, Camera? camera)
     {
         if (data is null || color.W <= 0f || slots.Length == 0) return;
+        if (IsPoseHeld)
+        {
+            if (heldCount >= 0)
+            {
+                list.AddRange(held.AsSpan(0, heldCount));
+                return;
+            }
+            var first = list.Count;
+            DrawPose(list);
+            var drawn = list.Since(first);
+            if (held.Length < drawn.Length) held = new DrawCommand[drawn.Length];
+            drawn.CopyTo(held);
+            heldCount = drawn.Length;
+            return;
+        }
+        heldCount = -1;
+        DrawPose(list);
+    }
+
+    private void DrawPose(DrawList list)
+    {
         EnsurePose();
         var toWorld = PoseMath.LocalToWorld(Transform, out _);
         var layer = SortingLayer;

@@ -3,7 +3,8 @@ namespace IdleBrawler.Engine;
 /// <summary>
 /// Plays one clip at a time through <see cref="Audio.Backend"/>. <see cref="Play"/> always starts the clip over,
 /// cutting off whatever this source was playing; a second sound at once needs a second source. Settings apply at
-/// once, also while playing. Disabling the component stops it, as a sound of a vanished object would.
+/// once, also while playing. Disabling the component stops it, as a sound of a vanished object would. What is
+/// heard is also scaled and muted by the player's setting of its <see cref="Channel"/> (<see cref="AudioMix"/>).
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -13,6 +14,18 @@ public sealed class AudioSource : Component
     private float volume = 1f;
     private bool loop;
     private bool mute;
+    private AudioChannel channel;
+
+    /// <summary>The player's setting this source follows; effects unless set.</summary>
+    public AudioChannel Channel
+    {
+        get => channel;
+        set
+        {
+            channel = value;
+            ApplyMix();
+        }
+    }
 
     /// <summary>Changing the clip stops the one that was playing.</summary>
     public AudioClip? Clip
@@ -43,7 +56,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (voice is not null) voice.Volume = volume;
+            if (voice is not null) voice.Volume = HeardVolume;
         }
     }
 
@@ -54,7 +67,7 @@ public sealed class AudioSource : Component
         set
         {
             mute = value;
-            if (voice is not null) voice.Muted = value;
+            if (voice is not null) voice.Muted = HeardMuted;
         }
     }
 
@@ -71,8 +84,8 @@ public sealed class AudioSource : Component
         var v = AcquireVoice(clip);
         v.Stop();
         v.Loop = loop;
-        v.Volume = volume;
-        v.Muted = mute;
+        v.Volume = HeardVolume;
+        v.Muted = HeardMuted;
         v.Play();
     }
 
@@ -91,6 +104,17 @@ public sealed class AudioSource : Component
 
     protected override void OnDestroy() => ReleaseVoice();
 
+    private float HeardVolume => volume * AudioMix.Volume(channel);
+    private bool HeardMuted => mute || AudioMix.IsMuted(channel);
+
+    /// <summary>Hands the channel's current setting to the voice sounding now.</summary>
+    internal void ApplyMix()
+    {
+        if (voice is null) return;
+        voice.Volume = HeardVolume;
+        voice.Muted = HeardMuted;
+    }
+
     private IAudioVoice AcquireVoice(AudioClip c)
     {
         var backend = Audio.Backend;
@@ -98,6 +122,7 @@ public sealed class AudioSource : Component
         ReleaseVoice();
         voice = backend.CreateVoice(c);
         voiceBackend = backend;
+        AudioMix.Track(this);
         return voice;
     }
 
@@ -108,5 +133,6 @@ public sealed class AudioSource : Component
         voiceBackend!.ReleaseVoice(voice);
         voice = null;
         voiceBackend = null;
+        AudioMix.Untrack(this);
     }
 }

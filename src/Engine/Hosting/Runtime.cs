@@ -21,7 +21,9 @@ public sealed class Runtime : IDisposable
         Time.Reset();
         Input.Reset();
         Screen.Reset();
+        AudioMix.Reset();
         GameRandom.Seed(seed);
+        EffectRandom.Seed(seed);
         Application.ResetQuit();
         Resources.ClearTemplates();
         TweenManager.Reset();

@@ -12,6 +12,10 @@ public static class Input
     private static readonly bool[] keysBefore = new bool[keysNow.Length];
     private static readonly bool[] keysPending = new bool[keysNow.Length];
     private static readonly bool[] pressedPending = new bool[keysNow.Length];
+    private static readonly bool[] releasedPending = new bool[keysNow.Length];
+    // the edges of this frame: a press (or release) since the last frame, even one the key's state never showed
+    private static readonly bool[] keysPressed = new bool[keysNow.Length];
+    private static readonly bool[] keysReleased = new bool[keysNow.Length];
     private static bool pointerPending, pointerNow, pointerBefore, pointerPressedPending;
     private static Vector2 pointerPendingPos;
     private static float wheelPending;
@@ -25,8 +29,13 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => button == 0 && !pointerNow && pointerBefore;
 
     public static bool GetKey(Key key) => keysNow[(int)key];
-    public static bool GetKeyDown(Key key) => keysNow[(int)key] && !keysBefore[(int)key];
-    public static bool GetKeyUp(Key key) => !keysNow[(int)key] && keysBefore[(int)key];
+    /// <summary>
+    /// Pressed since the last frame: also a key tapped and let go between two frames, and a key let go and
+    /// pressed again between two frames in which it was held.
+    /// </summary>
+    public static bool GetKeyDown(Key key) => keysPressed[(int)key];
+    /// <summary>Let go since the last frame in which it was down.</summary>
+    public static bool GetKeyUp(Key key) => keysReleased[(int)key];
 
     // ---- written by the host or a test -------------------------------------------------------------
 
@@ -37,10 +46,16 @@ public static class Input
         pointerPending = down;
     }
 
+    /// <summary>
+    /// The key's state, or one key event: a host hands over each down and up event as it comes and then the
+    /// state the keyboard reports, so a tap between two frames still counts.
+    /// </summary>
     public static void SetKey(Key key, bool down)
     {
-        if (down && !keysPending[(int)key]) pressedPending[(int)key] = true;
-        keysPending[(int)key] = down;
+        var i = (int)key;
+        if (down && !keysPending[i]) pressedPending[i] = true;
+        if (!down && keysPending[i]) releasedPending[i] = true;
+        keysPending[i] = down;
     }
 
     public static void AddScroll(float delta) => wheelPending += delta;
@@ -103,7 +118,11 @@ public static class Input
         {
             keysBefore[i] = keysNow[i];
             keysNow[i] = keysPending[i] || pressedPending[i];
+            keysPressed[i] = pressedPending[i];
+            // a tap shows as down for this frame: its release counts in the next one
+            keysReleased[i] = keysBefore[i] && (!keysNow[i] || releasedPending[i]);
             pressedPending[i] = false;
+            releasedPending[i] = false;
         }
         if (releaseAfterTap) { pointerPending = false; releaseAfterTap = false; }
         if (tapKeys.Count > 0)
@@ -116,6 +135,7 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(keysNow); Array.Clear(keysBefore); Array.Clear(keysPending); Array.Clear(pressedPending);
+        Array.Clear(releasedPending); Array.Clear(keysPressed); Array.Clear(keysReleased);
         pointerPending = pointerNow = pointerBefore = pointerPressedPending = releaseAfterTap = false;
         injected = Injected.None;
         injectedPos = Vector2.Zero;

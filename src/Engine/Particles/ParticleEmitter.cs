@@ -77,6 +77,11 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Length over width of a particle (along its travel when aligned).</summary>
     public float Stretch { get; set; } = 1f;
     public bool PlayOnEnable { get; set; } = true;
+    /// <summary>
+    /// Seeds each play from <see cref="GameRandom"/> (one draw of the game's stream) when true, from
+    /// <see cref="EffectRandom"/> when false: an effect added only for the look leaves the game's draws alone.
+    /// </summary>
+    public bool SeedFromGame { get; set; } = true;
 
     public bool IsEmitting => emitting;
     /// <summary>Emitting, or particles still alive.</summary>
@@ -100,7 +105,7 @@ public sealed class ParticleEmitter : Renderer
     {
         if (particles.Length == 0) Allocate();
         alive = 0;
-        random.Seed(GameRandom.NextUInt());
+        random.Seed(SeedFromGame ? GameRandom.NextUInt() : EffectRandom.NextUInt());
         emitting = true;
         cycleStartPending = true;
         cycleTime = 0f;
@@ -117,6 +122,8 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void Update()
     {
+        // an emitter at rest (most effects kept ready in a scene) costs nothing a frame
+        if (alive == 0 && !emitting) return;
         var dt = Time.DeltaTime;
         if (dt > 0f) Simulate(dt);
     }

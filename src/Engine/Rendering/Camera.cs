@@ -13,6 +13,11 @@ public sealed class Camera : Component
     public Rgba BackgroundColor { get; set; } = new(30, 34, 46);
     /// <summary>Draw order among cameras; the lowest depth is the main camera.</summary>
     public float Depth { get; set; }
+    /// <summary>
+    /// World units the picture is moved by when drawn (a shake), leaving every conversion below where the
+    /// camera really stands: what the game does never depends on how the view trembles.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
 
     public float Aspect => (float)Screen.Width / Screen.Height;
     public float HalfWidth => OrthographicSize * Aspect;

@@ -41,6 +41,10 @@ public struct DrawCommand
     public TextAlign Align;
     public Rgba OutlineColor;
     public float Outline;
+    /// <summary>Text only: the font face, and a shadow of the outlined text this far below it (0 = none).</summary>
+    public TextFace Face;
+    public Rgba ShadowColor;
+    public float Shadow;
     /// <summary>Screen-space clip rectangle in pixels; zero size = none.</summary>
     public RectInt Clip;
     /// <summary>

@@ -1,9 +1,10 @@
 namespace IdleBrawler.Engine;
 
 /// <summary>
-/// Chooses the TrueType font the game draws with: any font shipped in content/Fonts first (a player or
-/// artist may drop one in), then the first of a few well-known sans-serif fonts found in the system font
-/// folders. Null means none: the host then draws with <see cref="BitmapFont"/>.
+/// Chooses the TrueType fonts the game draws with. The UI face: any font shipped in content/Fonts/UI first (a
+/// player or artist may drop one in), then the first of a few well-known sans-serif fonts found in the system
+/// font folders. The display face: any font in content/Fonts/Display, else the UI face's font. Null means none:
+/// the host then draws with <see cref="BitmapFont"/>.
 /// </summary>
 public static class FontLocator
 {
@@ -66,9 +67,26 @@ public static class FontLocator
         return null;
     }
 
-    /// <summary>The font to use on this machine, looking in the real folders.</summary>
-    public static string? Find() =>
-        Find(Path.Combine(Resources.ContentRoot, "Fonts"), SystemFolders(), FilesUnder);
+    /// <summary>The folder below the content's Fonts folder that holds the fonts of a face.</summary>
+    public static string FolderOf(TextFace face) => face == TextFace.Display ? "Display" : "UI";
+
+    /// <summary>
+    /// The font of <paramref name="face"/> given the content's Fonts folder: the face's own shipped font, and for
+    /// the display face without one, whatever the UI face uses.
+    /// </summary>
+    public static string? Find(TextFace face, string contentFonts, IReadOnlyList<string> systemFolders, Func<string, IEnumerable<string>> filesUnder)
+    {
+        if (face == TextFace.Display)
+        {
+            var own = Find(Path.Combine(contentFonts, FolderOf(TextFace.Display)), [], filesUnder);
+            if (own is not null) return own;
+        }
+        return Find(Path.Combine(contentFonts, FolderOf(TextFace.Ui)), systemFolders, filesUnder);
+    }
+
+    /// <summary>The font of a face on this machine, looking in the real folders.</summary>
+    public static string? Find(TextFace face = TextFace.Ui) =>
+        Find(face, Path.Combine(Resources.ContentRoot, "Fonts"), SystemFolders(), FilesUnder);
 
     /// <summary>Every file below a folder; a missing or unreadable folder has none.</summary>
     public static IEnumerable<string> FilesUnder(string folder)

@@ -15,6 +15,7 @@ public static class GameRandom
     public static void Seed(int seed)
     {
         CurrentSeed = seed;
+        CosmeticRandom.Seed(seed);
         // splitmix32 spreads the seed over the four words so that nearby seeds give unrelated streams
         var x = (uint)seed;
         s0 = Mix(ref x); s1 = Mix(ref x); s2 = Mix(ref x); s3 = Mix(ref x);

@@ -5,6 +5,7 @@ using IdleBrawler.Game.Data;
 using IdleBrawler.Game.Heroes;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Enemies;
@@ -42,6 +43,13 @@ public sealed class EnemyMonster : EnemyBase
     public Vector2 SpwanPos;
     public bool IsDeath;
     public Transform? ArmatureAnchor;
+
+    /// <summary>True while a grunt standing at the hero is drawn on a spot of its own (see <see cref="CrowdSpot"/>).</summary>
+    public bool HasCrowdSpot { get; private set; }
+    /// <summary>How far away from the hero the body is drawn, and is sliding to.</summary>
+    public float CrowdShift { get; private set; }
+    public float CrowdShiftTarget { get; private set; }
+    private float crowdPickX;
     public EnemyHurtType HurtType;
     public bool CriticalHit;
     public float HurtSpeedX;
@@ -75,6 +83,9 @@ public sealed class EnemyMonster : EnemyBase
         Attack = enemyAtk;
         maxHealth = Health = enemyHp;
         enemyType = (EnemyType)row.MonsterType;
+        // Challengers are drawn bigger than the thugs; their reach and hit areas stay their templates' (bodyWidth),
+        // so the size is the look alone. Set before the health bar reads the anchor's scale to sit over the head.
+        if (ArmatureAnchor is not null) ArmatureAnchor.LocalScale = new Vector3(DrawnScale(enemyType), DrawnScale(enemyType), 1f);
         AttackArea = bodyWidth * 0.5f * (1f + GameRandom.Range(row.AttackAreaMin, row.AttackAreaMax));
         MoveSpeed = GameRandom.Range(row.MoveSpeedMin, row.MoveSpeedMax);
         AttackRate = GameRandom.Range(row.AttackSpeedMin, row.AttackSpeedMax);
@@ -95,7 +106,53 @@ public sealed class EnemyMonster : EnemyBase
 
         isHitColor = 0f;
         EMonsterAnimator?.SetEnemyColor(White);
+        HasCrowdSpot = false;
+        CrowdShift = CrowdShiftTarget = 0f;
+        PlaceBody();
     }
+
+    /// <summary>Standing at the hero: a grunt keeps or picks the spot its body is drawn on (blows move it about).</summary>
+    public void TakeCrowdSpot()
+    {
+        if (!IsNormalKind()) return;
+        // back from a blow of its own on the spot it stood on: the spot is still its own
+        var x = Transform.Position.X;
+        if (HasCrowdSpot && MathF.Abs(x - crowdPickX) < CrowdSpot.Spacing * 0.1f) return;
+        CrowdShiftTarget = CrowdSpot.Pick(this);
+        crowdPickX = x;
+        HasCrowdSpot = true;
+    }
+
+    /// <summary>On the move again: the body slides back onto the enemy.</summary>
+    public void LeaveCrowdSpot()
+    {
+        HasCrowdSpot = false;
+        CrowdShiftTarget = 0f;
+    }
+
+    private void GlideBody()
+    {
+        if (CrowdShift == CrowdShiftTarget) return;
+        var step = CrowdSpot.Glide * Time.DeltaTime;
+        CrowdShift = MathF.Abs(CrowdShiftTarget - CrowdShift) <= step ? CrowdShiftTarget : CrowdShift + MathF.Sign(CrowdShiftTarget - CrowdShift) * step;
+        PlaceBody();
+    }
+
+    // backwards in the enemy's own mirrored frame is away from the hero it faces
+    private void PlaceBody()
+    {
+        if (ArmatureAnchor is null) return;
+        var p = ArmatureAnchor.LocalPosition;
+        ArmatureAnchor.LocalPosition = new Vector3(-CrowdShift, p.Y, p.Z);
+    }
+
+    /// <summary>How much bigger than a thug an enemy of a kind is drawn.</summary>
+    public static float DrawnScale(EnemyType type) => type switch
+    {
+        EnemyType.EnemyBoss => 1.45f,
+        EnemyType.EnemyMonster => 1.25f,
+        _ => 1f,
+    };
 
     public void SetEnemySortOrder(int order)
     {
@@ -115,6 +172,7 @@ public sealed class EnemyMonster : EnemyBase
         }
         else behindReachTime = 0f;
         UpdateBodyColor();
+        GlideBody();
     }
 
     // Left behind: come back ahead of the hero instead of walking the whole way (or never arriving).
@@ -151,6 +209,7 @@ public sealed class EnemyMonster : EnemyBase
         Health -= hurt;
         bloodBar?.SetBlood(maxHealth > 0f ? Health / maxHealth : 0f);
         OnDamageBehaviour(hurtEvent);
+        SoundManager.Instance?.PlayCue(SoundCue.EnemyHit);
 
         if (!IsBossOrMonster() || IsDeath) EMonsterFSM?.ChangeState<EMonsterDamageState>();
     }
@@ -203,6 +262,7 @@ public sealed class EnemyMonster : EnemyBase
         var hero = Hero;
         if (hero is null || hero.IsDeath) return;
         hero.OnDamage(Attack * HitDamageShare);
+        if (IsBossOrMonster()) HitFeedback.Instance?.BossStrike();
     }
 
     /// <summary>Leaves the world: counted for the wave unless <paramref name="release"/> (ran off, or the world was reset).</summary>

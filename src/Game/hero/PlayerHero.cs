@@ -8,6 +8,7 @@ using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Heroes;
@@ -195,6 +196,7 @@ public sealed class PlayerHero : Component
         {
             targetFrenzyRate = FrenzyRateMax;
             FrenzyTime = constFrenzyTime;
+            SoundManager.Instance?.PlayCue(SoundCue.Frenzy);
             TargetMoveSpeed = Row.MoveSpeed * 2f;
             InputFaceRight = press.World.X >= Transform.Position.X;
         }
@@ -255,6 +257,7 @@ public sealed class PlayerHero : Component
             // A critical hit lands twice the attack; its number shows what it really took.
             if (critical) hurt *= 2f;
             enemy.OnDamage(hurt, critical, name);
+            HitFeedback.Instance?.HeroBlow(this, enemy, BlowKind.Basic, critical, name);
         }
     }
 
@@ -306,6 +309,7 @@ public sealed class PlayerHero : Component
             AddCombo();
             var damage = (isSkill ? SkillDamageFactor : PassiveDamageFactor) * Attack;
             enemy.OnDamage(damage, false, name);
+            HitFeedback.Instance?.HeroBlow(this, enemy, isSkill ? BlowKind.Skill : BlowKind.Special, false, name);
         }
     }
 
@@ -320,6 +324,7 @@ public sealed class PlayerHero : Component
     public void UseSkill(int skillId)
     {
         if (IsUseSkill || IsDeath) return;
+        SoundManager.Instance?.PlayCue(SoundCue.Skill);
         var fsm = PHeroFSM;
         switch (skillId)
         {
@@ -377,12 +382,29 @@ public sealed class PlayerHero : Component
         var damage = MathF.Max(hurt - Defence, MinDamageTaken);
         Health = MathF.Max(Health - damage, 0f);
         bloodBar?.SetBlood(HealthFraction);
+        ShowDamageTaken(damage);
         if (Health > 0f) return;
         IsDeath = true;
         HeroSave.heroDeadNum += 1;
         if (LevelManager.Instance is { } levels) levels.ContinueWave = 0;
         PHeroFSM?.ChangeState<PHeroDeadState>();
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayCue(SoundCue.Defeat);
+            sound.DuckMusic();
+        }
         StartCoroutine(DeathRoutine());
+    }
+
+    // over his head like the numbers of his blows, in the colour of a loss
+    private void ShowDamageTaken(float damage)
+    {
+        var number = PrefabManager.Instance?.GetDamageObj(false);
+        if (number is null) return;
+        var camera = CameraManager.Instance?.cameraMain ?? Camera.Main;
+        var viewport = camera?.WorldToViewportPoint(Transform.Position) ?? new Vector2(0.5f, 0.5f);
+        UIManager.Instance?.AddDamageFloat(number.Transform, new Vector3(viewport, 0f));
+        number.ShowTaken(EnemyMonster.DisplayedDamage(damage));
     }
 
     private static IEnumerator DeathRoutine()

@@ -90,6 +90,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
             save.heroLevelExp -= need;
             save.heroLevelUp += 1;
             levelUp = true;
+            SoundManager.Instance?.PlayCue(SoundCue.LevelUp);
         }
         EventManager.Broadcast(EventManager.UIMainExpEvent);
         return levelUp;

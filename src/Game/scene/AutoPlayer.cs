@@ -62,6 +62,12 @@ public sealed class AutoPlayer : Component
 
     private readonly Autoplay.GearShopper gear = new();
 
+    /// <summary>The rule that reincarnates once the hero stops reaching new waves.</summary>
+    public Autoplay.RebirthShopper Rebirth { get; } = new();
+
+    /// <summary>The rule that claims tasks and wave rewards and buys upgrades through the store.</summary>
+    public Autoplay.StoreShopper Store { get; } = new();
+
     /// <summary>Runs the stand-in saw restart after the hero fell, each as (wave at the fall, wave of the new run).</summary>
     public IReadOnlyList<(int Fell, int Restarted)> Restarts => restarts;
     private readonly List<(int, int)> restarts = new();
@@ -118,7 +124,8 @@ public sealed class AutoPlayer : Component
             busyUntil = now + PauseAfterPress;
             pressed = true;
         }
-        if (!pressed) props.Update(this, ui, now);
+        if (!pressed && CanPressNow(now) && Rebirth.Step(ui, now, () => GameRandom.Range(ReactionMin, ReactionMax))) (busyUntil, pressed) = (now + PauseAfterPress, true);
+        if (!pressed && !props.Update(this, ui, now) && !Rebirth.OnTrip) Store.Update(this, ui, now);
     }
 
     // One press at a time, never while a person holds the button down.

@@ -10,6 +10,7 @@ using IdleBrawler.Game.Progression;
 using IdleBrawler.Game.Scenes.Templates;
 using IdleBrawler.Game.Scenes.Templates.Forms;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 using UIFW;
 
 namespace IdleBrawler.Game.Scenes;
@@ -86,11 +87,28 @@ public static class GameScene
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent(new Camera { OrthographicSize = CameraHalfHeight, BackgroundColor = new Rgba(98, 148, 196) });
-        // A quick jolt that dies away over the shake.
-        camera.AddComponent(new CamShake { ac = t => 0.18f * t * t });
+        // A quick jolt that dies away over a third of a second; its strength is the largest offset in units.
+        var shake = camera.AddComponent(new CamShake { ac = t => t * t, m = 3f });
+        BuildFeedback(camera.AddComponent(new HitFeedback { shake = shake }));
         var cameras = Manager<CameraManager>();
         cameras.cameraMain = cam;
         return cameras;
+    }
+
+    /// <summary>The shown-only effects of the fight, kept ready in the street for the blows and the hero to play.</summary>
+    public static void BuildFeedback(HitFeedback feedback)
+    {
+        var root = new GameObject("FightEffects").Transform;
+        for (var i = 0; i < 3; i++) feedback.criticalBursts.Add(Under(root, EffectTemplates.CriticalBurst()));
+        for (var i = 0; i < 3; i++) feedback.clickRings.Add(Under(root, EffectTemplates.ClickRing()));
+        for (var i = 0; i < 2; i++) feedback.dashBursts.Add(Under(root, EffectTemplates.DashBurst()));
+        feedback.levelUpBurst = Under(root, EffectTemplates.LevelUpBurst());
+
+        static EffectBurst Under(Transform root, EffectBurst burst)
+        {
+            burst.Transform.SetParent(root, worldPositionStays: false);
+            return burst;
+        }
     }
 
     /// <summary>
@@ -141,22 +159,53 @@ public static class GameScene
         return world;
     }
 
-    /// <summary>The music and sound sources and the hero's punch sounds.</summary>
+    /// <summary>
+    /// The player's settings (read before anything sounds), the music and sound sources, the fight's cues with
+    /// their levels and voices, and the hero's punch sounds.
+    /// </summary>
     public static SoundManager BuildSound()
     {
+        Manager<SettingsManager>();
         var sound = Manager<SoundManager>();
         sound.musicAudioSource = sound.GameObject.AddComponent<AudioSource>();
         sound.soundAudioSource = sound.GameObject.AddComponent<AudioSource>();
         sound.battleMusic.clips = [AudioClip.Load("Sounds/Music/battle_loop")];
 
+        Cue(sound, SoundCue.EnemyHit, 0.35f, voices: 3, minInterval: 0.03f, "Enemy/enemy_hit", "Enemy/enemy_hit_2", "Enemy/enemy_hit_3");
+        Cue(sound, SoundCue.Skill, 0.6f, voices: 2, minInterval: 0.05f, "Hero/skill_whoosh");
+        Cue(sound, SoundCue.Click, 0.6f, voices: 2, minInterval: 0.03f, "UI/click");
+        // a crowd beaten at once pays in a patter of coins, not a roar
+        Cue(sound, SoundCue.Coin, 0.3f, voices: 2, minInterval: 0.12f, "UI/coin");
+        Cue(sound, SoundCue.Reward, 0.7f, voices: 1, minInterval: 0.2f, "UI/coin_shower");
+        Cue(sound, SoundCue.LevelUp, 0.5f, voices: 1, minInterval: 0.3f, "Hero/level_up").duckMusic = 0.6f;
+        Cue(sound, SoundCue.Challenge, 0.75f, voices: 1, minInterval: 0.3f, "UI/challenge").duckMusic = 0.5f;
+        Cue(sound, SoundCue.BossEntrance, 0.8f, voices: 1, minInterval: 0.5f, "Enemy/boss_entrance").duckMusic = 0.4f;
+        Cue(sound, SoundCue.Victory, 0.8f, voices: 1, minInterval: 0.5f, "Music/victory").duckMusic = 0.3f;
+        Cue(sound, SoundCue.Defeat, 0.8f, voices: 1, minInterval: 0.5f, "Music/defeat").duckMusic = 0.3f;
+        Cue(sound, SoundCue.Frenzy, 0.42f, voices: 2, minInterval: 0.08f, "Hero/frenzy");
+
         var hero = Manager<PlayerHeroSound>();
-        hero.audioSource = hero.GameObject.AddComponent<AudioSource>();
+        // the blows come several a second: they sit under the stingers and next to the enemies' hits
+        hero.audioSource = hero.GameObject.AddComponent(new AudioSource { Volume = HeroAttackVolume });
         hero.basicBattle.clips =
         [
             AudioClip.Load("Sounds/Hero/punch_jab"), AudioClip.Load("Sounds/Hero/punch_cross"), AudioClip.Load("Sounds/Hero/punch_hook"),
             AudioClip.Load("Sounds/Hero/punch_uppercut"), AudioClip.Load("Sounds/Hero/kick"),
         ];
         return sound;
+    }
+
+    /// <summary>The level of the hero's attack sounds.</summary>
+    public const float HeroAttackVolume = 0.45f;
+
+    private static SoundManager.CueSound Cue(SoundManager sound, SoundCue cue, float volume, int voices, float minInterval, params string[] clips)
+    {
+        var c = sound.Cue(cue);
+        c.clips = Array.ConvertAll(clips, path => AudioClip.Load("Sounds/" + path));
+        c.volume = volume;
+        c.voices = voices;
+        c.minInterval = minInterval;
+        return c;
     }
 
     /// <summary>The platform's analytics and texts, and the item manager with the icon lists of every list row.</summary>
@@ -224,7 +273,15 @@ public static class GameScene
             }
         }
         // The modal mask behind pop-up forms, its manager and the UI camera the mask raises.
+        // the level-up badge on a layer of its own right over the damage numbers, under every form
+        var badges = RectNode.Create("LevelUpRoot", root.Transform);
+        badges.Stretch();
+        badges.Pivot = Vector2.Zero;
+        badges.Transform.SetSiblingIndex(Array.IndexOf(CanvasNodes, SysDefine.SYS_FLOATROOT_NODE) + 1);
+        WidgetTemplates.LevelUpBadge(badges.Transform);
         if (framework) UIFrameworkScene.AddTo(root);
+        // last, so the coins of a reward fly over every form and the mask
+        WidgetTemplates.CoinFlight(root.Transform);
         return canvas;
     }
 

@@ -16,6 +16,8 @@ public sealed class OpenFormAtStart : Component
     [
         UIConst.PLAYER_INFO_UIFORM, UIConst.EQUIPMENT_UIFORM, UIConst.PROP_UIFORM, UIConst.PARTNER_UIFORM,
         UIConst.STORE_UIFORM, UIConst.SETTING_UIFORM,
+        // opened from the store; on its own for screenshots and for trying a reincarnation
+        UIConst.BACK_UIFORM,
     ];
 
     public string Form = "";

@@ -3,6 +3,7 @@ using System.Text.Json;
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Data;
 using IdleBrawler.Game.World;
+using UIFW;
 
 namespace IdleBrawler.Game.Scenes;
 
@@ -38,6 +39,7 @@ public static class RunSummary
                 w.WriteNumber("heroLevel", hero.heroLevel);
                 w.WriteNumber("deaths", hero.heroDeadNum);
                 w.WriteNumber("scrollsUsed", hero.heroUseScroll);
+                w.WriteNumber("reincarnations", UIManager.Instance?._DicALLUIForms.GetValueOrDefault(UIConst.BACK_UIFORM) is UI.Forms.BackUIForm back ? back.Performed : 0);
                 w.WriteNumber("offlineGold", save.OfflineGoldCollected);
                 w.WriteStartArray("skills");
                 foreach (var skill in (ReadOnlySpan<int>)[record.skillSave.skillSlot0, record.skillSave.skillSlot1])
@@ -47,6 +49,15 @@ public static class RunSummary
                 w.WriteNumberValue(hero.heroHPLevel);
                 w.WriteNumberValue(hero.heroATKLevel);
                 w.WriteNumberValue(hero.heroINTLevel);
+                w.WriteEndArray();
+                var shopper = host.Runtime.Scene.FindObjectOfType<AutoPlayer>()?.Store;
+                w.WriteNumber("tasksClaimed", shopper?.TasksClaimed ?? 0);
+                w.WriteNumber("waveRewardsClaimed", shopper?.WaveRewardsClaimed ?? 0);
+                w.WriteStartArray("upgradeLevels");
+                var reborn = record.rebornSave;
+                foreach (var level in (ReadOnlySpan<int>)[reborn.rebornHPLevel, reborn.rebornATKLevel, reborn.rebornINTLevel,
+                             reborn.rebornCoinLevel, reborn.rebornOfflineCoinLevel, reborn.rebornRebornCoinLevel])
+                    w.WriteNumberValue(level);
                 w.WriteEndArray();
             }
             w.WriteEndObject();

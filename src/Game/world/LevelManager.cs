@@ -81,6 +81,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         {
             IsBossComing = false;
             WinWave();
+            SoundManager.Instance?.PlayCue(SoundCue.Victory);
             UIManager.Instance?.ShowUIForms(UIConst.REWARD_UIFORM);
             EventManager.Broadcast(EventManager.LevelBossRewardEvent, type, CurWave - 1);
             return;
@@ -130,6 +131,7 @@ public sealed class LevelManager : Singleton<LevelManager>
                 {
                     exp = row.EnemyExp;
                     Record.ChangeGameCoin(row.EnemyGold);
+                    if (row.EnemyGold > 0) SoundManager.Instance?.PlayCue(SoundCue.Coin);
                 }
                 break;
             case EnemyType.EnemyMonster:
@@ -159,6 +161,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         if (!EngineObject.IsNone(hero)) hero!.HeroCure();
         IsBossComing = true;
         challengeCalled = true;
+        SoundManager.Instance?.PlayCue(SoundCue.Challenge);
         Replace(ref bossRoutine, SpawnBoss());
     }
 
@@ -266,6 +269,7 @@ public sealed class LevelManager : Singleton<LevelManager>
             yield break;
         }
         EnemyManager.Instance?.SpawnBossAndMonster(id, health, attack, ChallengeSpawnPos());
+        SoundManager.Instance?.PlayCue(SoundCue.BossEntrance);
     }
 
     private IEnumerator WaitNextWave()

@@ -89,7 +89,8 @@ public sealed class WorldManager : Singleton<WorldManager>
     {
         gameState = GameState.GameOver;
         UIManager.Instance?.ShowUIForms(UIConst.GAMEOVER_UIFORM);
-        SoundManager.Instance?.StopMusic();
+        // the music ducks under the game-over screen (it has since the fall) rather than falling silent
+        SoundManager.Instance?.DuckMusic();
     }
 
     public void GamePause(bool _isPause)

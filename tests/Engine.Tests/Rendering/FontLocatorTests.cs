@@ -40,6 +40,30 @@ public class FontLocatorTests
     public void Picks_a_shipped_font_then_the_most_preferred_system_font((string, string)[] files, string? expected) =>
         Assert.Equal(expected, Find(files));
 
+    private const string Fonts = "/game/content/Fonts";
+
+    public static TheoryData<TextFace, string[], string?> FaceCases => new()
+    {
+        // each face its own folder
+        { TextFace.Ui, ["UI/Lato.ttf", "Display/Spartan.otf"], Fonts + "/UI/Lato.ttf" },
+        { TextFace.Display, ["UI/Lato.ttf", "Display/Spartan.otf"], Fonts + "/Display/Spartan.otf" },
+        // a display font never stands in for the UI face; the UI face falls back to the system
+        { TextFace.Ui, ["Display/Spartan.otf", "/usr/share/fonts/DejaVuSans.ttf"], "/usr/share/fonts/DejaVuSans.ttf" },
+        // no display font: the UI face's choice, shipped or from the system
+        { TextFace.Display, ["UI/Lato.ttf"], Fonts + "/UI/Lato.ttf" },
+        { TextFace.Display, ["/usr/share/fonts/DejaVuSans.ttf"], "/usr/share/fonts/DejaVuSans.ttf" },
+        { TextFace.Display, [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaceCases))]
+    public void Each_face_has_its_shipped_folder_and_the_display_face_falls_back_to_the_ui_face(TextFace face, string[] files, string? expected)
+    {
+        var full = files.Select(f => f.StartsWith('/') ? f : Fonts + "/" + f).ToArray();
+        var found = FontLocator.Find(face, Fonts, ["/usr/share/fonts"], folder => full.Where(f => f.StartsWith(folder + "/", StringComparison.Ordinal)));
+        Assert.Equal(expected, found);
+    }
+
     [Fact]
     public void Finds_fonts_at_any_depth_of_a_real_folder()
     {

@@ -14,7 +14,7 @@ public sealed class TextMeasureTests : IDisposable
 
     private string FontFile(byte[] bytes)
     {
-        var file = Path.Combine(folder, "Fonts", "Broken.ttf");
+        var file = Path.Combine(folder, "Fonts", "UI", "Broken.ttf");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, bytes);
         return file;
@@ -65,9 +65,11 @@ public sealed class TextMeasureTests : IDisposable
         Assert.Same(BitmapTextMeasurer.Instance, TextMeasure.ForThisMachine());
         if (DejaVuSans.File is null) return;
 
-        File.Copy(DejaVuSans.File, Path.Combine(folder, "Fonts", "Brawl.ttf"));
+        File.Copy(DejaVuSans.File, Path.Combine(folder, "Fonts", "UI", "Brawl.ttf"));
         var shipped = Assert.IsType<TrueTypeTextMeasurer>(TextMeasure.ForThisMachine());
-        Assert.Equal(Path.Combine(folder, "Fonts", "Brawl.ttf"), shipped.FontFile);
+        Assert.Equal(Path.Combine(folder, "Fonts", "UI", "Brawl.ttf"), shipped.FontFile);
+        // no display font of its own: headings are measured in the UI font, not in whatever the system has
+        Assert.Same(shipped, TextMeasure.ForThisMachine(TextFace.Display));
     }
 
     [Fact]

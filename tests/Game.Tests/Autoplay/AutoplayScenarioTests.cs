@@ -42,8 +42,8 @@ public class AutoplayScenarioTests
     [Fact]
     public void After_a_fall_the_stand_in_leaves_the_game_over_screen_alone_and_the_run_restarts_at_the_saved_wave()
     {
-        // a fresh hero cannot hold out this far, even with the gear the stand-in buys him as he fights
-        const int wave = 90;
+        // a fresh hero cannot hold out this far, even with the gear the stand-in buys and the wave rewards it claims
+        const int wave = 150;
         using var game = new BattleGame(seed: 2, startWave: wave);
         var player = AutoPlayer.Add();
         game.UntilRunStarts();

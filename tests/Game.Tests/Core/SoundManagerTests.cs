@@ -150,14 +150,157 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void Mute_silences_both_sources_and_the_switches_report_open()
+    public void Mute_silences_both_sources_and_each_switch_flips_its_own_channel()
     {
         sound.SetMute(true);
         Assert.True(music.Mute && effects.Mute);
         sound.SetMute(false);
         Assert.False(music.Mute || effects.Mute);
-        sound.ToggleMute();
-        sound.ToggleMusic();
+
+        Frames(1);
         Assert.False(sound.IsMuted() || sound.IsMusicOff());
+        sound.ToggleMute();
+        Assert.True(sound.IsMuted() && AudioMix.IsMuted(AudioChannel.Effects));
+        Assert.False(sound.IsMusicOff() || AudioMix.IsMuted(AudioChannel.Music));
+        sound.ToggleMusic();
+        sound.ToggleMute();
+        Assert.False(sound.IsMuted());
+        Assert.True(sound.IsMusicOff() && AudioMix.IsMuted(AudioChannel.Music));
+        // the music source answers to the music switch, the effects source to the sound switch
+        Assert.Equal(AudioChannel.Music, music.Channel);
+        Assert.Equal(AudioChannel.Effects, effects.Channel);
+
+        sound.MusicVolume = 0.3f;
+        sound.SoundVolume = 1.5f;
+        Assert.Equal((0.3f, 1f), (AudioMix.Volume(AudioChannel.Music), AudioMix.Volume(AudioChannel.Effects)));
+    }
+
+    // ---- cues -----------------------------------------------------------------------------------------
+
+    private CueSound SetCue(SoundCue cue, int voices, float minInterval, float duckMusic = 1f, float seconds = 0.3f, params string[] names)
+    {
+        var c = sound.Cue(cue);
+        c.clips = (names.Length == 0 ? ["clip"] : names).Select(n => AudioClip.Create(n, new short[(int)(44100 * seconds)], 1, 44100)).ToArray();
+        c.voices = voices;
+        c.minInterval = minInterval;
+        c.duckMusic = duckMusic;
+        c.volume = 0.4f;
+        return c;
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(3, 10)]
+    [InlineData(3, 2)]
+    public void A_cue_never_sounds_in_more_voices_than_it_is_given(int voices, int startsAtOnce)
+    {
+        SetCue(SoundCue.EnemyHit, voices, minInterval: 0f);
+        Frames(1);
+        for (var i = 0; i < startsAtOnce; i++) Assert.True(sound.PlayCue(SoundCue.EnemyHit));
+        Assert.Equal(Math.Min(voices, startsAtOnce), sound.VoicesPlaying(SoundCue.EnemyHit));
+        Assert.All(sound.Cue(SoundCue.EnemyHit).sources, s => Assert.Equal(0.4f, s.Volume));
+        // a start past the limit takes a voice over rather than adding one
+        Frames(5);
+        sound.PlayCue(SoundCue.EnemyHit);
+        Assert.Equal(Math.Min(voices, startsAtOnce + 1), sound.VoicesPlaying(SoundCue.EnemyHit));
+        Frames(20);
+        Assert.Equal(0, sound.VoicesPlaying(SoundCue.EnemyHit));
+    }
+
+    [Fact]
+    public void Coins_asked_for_every_frame_start_no_closer_than_their_interval_also_during_a_pause()
+    {
+        SetCue(SoundCue.Coin, voices: 2, minInterval: 0.12f);
+        Frames(1);
+        var starts = new List<double>();
+        for (var i = 0; i < 120; i++)
+        {
+            // half of it paused: a coin from the reward window still keeps its distance
+            Time.TimeScale = i < 60 ? 1f : 0f;
+            if (sound.PlayCue(SoundCue.Coin)) starts.Add(Time.RealTimeExact);
+            Frames(1);
+        }
+        var gaps = starts.Zip(starts.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(gaps, g => Assert.True(g >= 0.12 - 1e-9, $"two coins {g:0.000} s apart"));
+        // 2 s at one start per 8 frames
+        Assert.Equal(15, starts.Count);
+    }
+
+    [Fact]
+    public void A_cue_changes_its_take_every_time_and_draws_nothing_from_the_game_s_random_generator()
+    {
+        SetCue(SoundCue.EnemyHit, voices: 3, minInterval: 0f, names: ["a", "b", "c"]);
+        Frames(1);
+        GameRandom.Seed(7);
+        var names = new List<string>();
+        for (var i = 0; i < 60; i++)
+        {
+            sound.PlayCue(SoundCue.EnemyHit);
+            names.Add(sound.Cue(SoundCue.EnemyHit).LastPlayed!.Name);
+        }
+        var draw = GameRandom.NextUInt();
+        GameRandom.Seed(7);
+        Assert.Equal(GameRandom.NextUInt(), draw);
+        Assert.Equal(["a", "b", "c"], names.Distinct().Order());
+        Assert.All(names.Zip(names.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
+    }
+
+    [Fact]
+    public void A_stinger_ducks_the_music_while_it_plays_and_the_music_comes_back_after_it()
+    {
+        SetCue(SoundCue.Victory, voices: 1, minInterval: 0f, duckMusic: 0.3f, seconds: 1.5f);
+        Frames(1);
+        sound.PlayMusic(Of(Clip("battle")), loop: true);
+        Frames(130);
+        Assert.Equal(1f, music.Volume, 3);
+
+        sound.PlayCue(SoundCue.Victory);
+        Frames(15);
+        // down at 4 a second: at the stinger's level within a quarter second
+        Assert.Equal(0.3f, music.Volume, 3);
+        Time.TimeScale = 0f;
+        Frames(45);
+        Assert.Equal(0.3f, music.Volume, 3);
+        // the stinger is over after 90 frames; up at 1 a second, on real time, through the pause
+        Frames(30 + 21);
+        Assert.InRange(music.Volume, 0.62f, 0.69f);
+        Frames(21);
+        Assert.Equal(1f, music.Volume, 3);
+    }
+
+    [Fact]
+    public void A_fall_holds_the_music_low_but_never_silent_until_the_next_run_plays_it()
+    {
+        SetCue(SoundCue.Defeat, voices: 1, minInterval: 0f, duckMusic: 0.3f, seconds: 2f);
+        Frames(1);
+        var battle = Of(Clip("battle"));
+        sound.PlayMusic(battle, loop: true);
+        Frames(130);
+
+        sound.PlayCue(SoundCue.Defeat);
+        sound.DuckMusic();
+        var levels = new List<float>();
+        for (var i = 0; i < 600; i++)
+        {
+            Frames(1);
+            levels.Add(music.Volume);
+        }
+        Assert.Equal(0.3f, levels.Min(), 3);
+        Assert.Equal(GameOverMusicLevel, levels[^1], 3);
+        Assert.True(music.IsPlaying);
+
+        sound.PlayMusic(battle, loop: true);
+        Frames(40);
+        Assert.Equal(1f, music.Volume, 3);
+    }
+
+    [Fact]
+    public void An_empty_cue_plays_nothing_and_mute_reaches_the_cue_voices()
+    {
+        Assert.False(sound.PlayCue(SoundCue.Frenzy));
+        SetCue(SoundCue.Frenzy, voices: 2, minInterval: 0f);
+        Assert.True(sound.PlayCue(SoundCue.Frenzy));
+        sound.SetMute(true);
+        Assert.All(sound.Cue(SoundCue.Frenzy).sources, s => Assert.True(s.Mute));
     }
 }

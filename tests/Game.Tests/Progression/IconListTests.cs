@@ -27,6 +27,13 @@ public sealed class IconListTests
             AssertDrawn(items.StoreIconList, row.IconIndex, "offer " + row.id);
             AssertDrawn(items.CurrencySmallIconList, row.BuyGetType - 1, "offer currency " + row.id);
         }
+        foreach (var row in data.TurnRewardList)
+        {
+            AssertDrawn(items.StoreIconList, row.TurnIconIndex, "wave reward " + row.Turn);
+            // a reward's picture is the picture of its reward code, not one of the offers'
+            Assert.Equal(RewardGrant.PictureIndex(row.ItemType), row.TurnIconIndex);
+        }
+        foreach (var row in data.TaskList) AssertDrawn(items.StoreIconList, RewardGrant.PictureIndex(row.ItemType), "task " + row.id);
         foreach (var type in Enum.GetValues<EquipType>()) AssertDrawn(items.EquipIconList, (int)ItemManager.PanelOf(type), type.ToString());
         Assert.Equal(items.StoreIconList.Count, items.StoreGrayIconList.Count);
         for (var i = 0; i < items.StoreGrayIconList.Count; i++) AssertDrawn(items.StoreGrayIconList, i, "grey picture");

@@ -9,7 +9,7 @@ public sealed class CommandLineTests : IDisposable
     private static readonly string[] Options =
     [
         "--headless", "--seconds N", "--frames N", "--realtime", "--seed N", "--data-dir DIR", "--overlay", "--screenshot FILE",
-        "--scene NAME", "--size WxH", "--wave N", "--open FORM", "--autoplay", "--log-buttons", "--help",
+        "--scene NAME", "--size WxH", "--wave N", "--open FORM", "--autoplay", "--log-buttons", "--log-sounds", "--help",
     ];
 
     private readonly TempFolder data = new();

@@ -54,6 +54,19 @@ public sealed class DamageNumberTests : IDisposable
     }
 
     [Fact]
+    public void Numbers_of_a_flurry_stand_apart_and_after_a_lull_the_next_starts_on_its_hit_again()
+    {
+        Hit(10, false, new Vector2(0.5f));
+        scene.Frames(3);
+        var next = Hit(11, false, new Vector2(0.5f));
+        Assert.NotEqual(new Vector3(960f, 640f, 0f), next.Transform.LocalPosition);
+
+        scene.Frames(DamageSpread.Lull + 1);
+        var later = Hit(12, false, new Vector2(0.5f));
+        Assert.Equal(new Vector3(960f, 640f, 0f), later.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_fade_counts_frames_from_opaque_to_clear_and_the_template_colour_shows_through()
     {
         var number = Hit(99, true, new Vector2(0.3f, 0.6f));
@@ -112,5 +125,44 @@ public sealed class DamageNumberTests : IDisposable
         Assert.Equal("20", again.tmpText!.Value);
         scene.Seconds(0.2);
         Assert.True(scene.InPool(again.GameObject));
+    }
+
+    [Fact]
+    public void The_hero_s_loss_draws_nothing_from_the_game_s_random_stream()
+    {
+        GameRandom.Seed(7);
+        scene.Seconds(1.2);
+        var untouched = GameRandom.NextUInt();
+
+        GameRandom.Seed(7);
+        var number = PrefabManager.Instance!.GetDamageObj(false)!;
+        scene.Manager.AddDamageFloat(number.Transform, new Vector3(0.5f, 0.5f, 0f));
+        number.ShowTaken(12);
+        Assert.Equal("-12", number.tmpText!.Value);
+        scene.Seconds(1.2);
+        Assert.True(scene.InPool(number.GameObject));
+        Assert.Equal(untouched, GameRandom.NextUInt());
+    }
+
+    [Fact]
+    public void A_critical_number_pops_bigger_than_it_settles_and_its_mark_fades_with_it()
+    {
+        var number = Hit(80, true, new Vector2(0.5f));
+        Assert.Equal(Damage.BirthScale, number.Transform.LocalScale.X, 3);
+        var peak = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            scene.Frames(1);
+            peak = MathF.Max(peak, number.Transform.LocalScale.X);
+        }
+        Assert.True(peak > 1.4f, $"the pop peaked at {peak}");
+        Assert.Equal(1.2f, number.Transform.LocalScale.X, 2);
+
+        var mark = number.markText!;
+        Assert.Equal("CRIT!", mark.Value);
+        Assert.True(mark.GameObject.ActiveInHierarchy);
+        scene.Seconds(0.9);
+        Assert.True(mark.Tint.A < 80);
+        Assert.Equal(number.tmpText!.Tint.A, mark.Tint.A);
     }
 }

@@ -116,30 +116,36 @@ public sealed class CameraTests
         Assert.Equal(0f, w.CameraX, Tol);
     }
 
-    [Fact]
-    public void A_shake_trembles_around_where_the_camera_now_stands_and_runs_down_while_paused()
+    [Theory]
+    [InlineData(0.2f)] // a shake within the bound
+    [InlineData(5f)] // one far too strong, held to the bound
+    public void A_shake_trembles_the_picture_within_its_bound_leaves_the_camera_and_runs_down_while_paused(float strength)
     {
         using var w = new WorldFixture();
-        var shake = w.Camera.GameObject.AddComponent(new CamShake { ac = t => 0.5f * t });
+        var shake = w.Camera.GetComponent<CamShake>()!;
+        shake.ac = t => t;
         w.Host.RunFrames(1);
         Assert.Same(shake, CamShake.cs);
         w.CameraX = 30f;
+        var left = WorldFixture.Cameras.GetScreenWorldLeftX();
 
         Time.TimeScale = 0f;
-        shake.Shake(2f);
+        shake.Shake(strength);
         var farthest = 0f;
         for (var i = 0; i < 30; i++)
         {
             w.Host.RunFrames(1);
-            var offset = w.Camera.Transform.Position - new Vector3(30f, 0f, 0f);
-            Assert.Equal(0f, offset.Z);
-            Assert.True(offset.Length() <= 1f + Tol, $"offset {offset} beyond the strength of the curve");
-            farthest = MathF.Max(farthest, offset.Length());
+            // the camera stands where it stood: spawns and targeting never feel the shake
+            Assert.Equal(new Vector3(30f, 0f, 0f), w.Camera.Transform.Position);
+            Assert.Equal(left, WorldFixture.Cameras.GetScreenWorldLeftX());
+            var offset = w.Camera.DrawOffset.Length();
+            Assert.True(offset <= MathF.Min(strength, CamShake.MaxOffset) + Tol, $"offset {offset} beyond the bound");
+            farthest = MathF.Max(farthest, offset);
         }
-        Assert.True(farthest > 0.3f);
+        Assert.True(farthest > 0.5f * MathF.Min(strength, CamShake.MaxOffset), $"the shake was hardly seen: {farthest}");
         w.Host.RunSeconds(1);
         Assert.Equal(0f, shake.myTime);
-        Assert.True((w.Camera.Transform.Position - new Vector3(30f, 0f, 0f)).Length() < 0.05f);
+        Assert.Equal(Vector2.Zero, w.Camera.DrawOffset);
         Time.TimeScale = 1f;
     }
 }

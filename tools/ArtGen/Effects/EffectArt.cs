@@ -135,4 +135,46 @@ public static class EffectArt
         }));
         return c;
     }
+
+    /// <summary>A thin white shock ring with a soft glow, grown and faded where a blow or a click lands; tint it.</summary>
+    public static Canvas ImpactRing()
+    {
+        var c = new Canvas(256, 256);
+        var p = new Painter(c);
+        var ring = Shapes.Ring(128, 128, 118, 100);
+        p.Glow(ring, Rgba.White.WithAlpha(0.75f), 8);
+        p.Fill(ring, Rgba.White);
+        p.Fill(Shapes.Ring(128, 128, 112, 106), Rgba.White);
+        return c;
+    }
+
+    /// <summary>A speed line: white-hot at its head on the right, thinning and fading to nothing on the left.</summary>
+    public static Canvas SpeedStreak()
+    {
+        var c = new Canvas(256, 48);
+        var p = new Painter(c);
+        var streak = Shapes.Polygon(4, 24, 200, 10, 248, 24, 200, 38);
+        var glow = new Canvas(256, 48);
+        new Painter(glow).Fill(streak, new LinearGradient(new Vector2(0, 0), new Vector2(256, 0), new GradientStops(
+            (0f, Rgba.White.WithAlpha(0)), (0.7f, Rgba.White.WithAlpha(0.6f)), (1f, Rgba.White))));
+        Blur.Apply(glow, 3);
+        c.Draw(glow, 0, 0);
+        p.Fill(Shapes.Polygon(20, 24, 206, 17, 244, 24, 206, 31), new LinearGradient(new Vector2(0, 0), new Vector2(256, 0), new GradientStops(
+            (0f, Rgba.White.WithAlpha(0)), (0.6f, Rgba.White.WithAlpha(0.85f)), (1f, Rgba.White))));
+        return c;
+    }
+
+    /// <summary>A column of light rising from the ground, bright at its foot and fading upwards, soft at its sides.</summary>
+    public static Canvas LightPillar()
+    {
+        var c = new Canvas(128, 512);
+        new Painter(c).Fill(Shapes.Rect(0, 0, 128, 512), new FuncPaint((x, y) =>
+        {
+            var across = MathF.Max(0f, 1f - MathF.Pow(MathF.Abs(x - 64f) / 64f, 1.6f));
+            var up = MathF.Pow(y / 512f, 1.4f);
+            var core = MathF.Max(0f, 1f - MathF.Abs(x - 64f) / 18f) * up;
+            return Rgba.White.WithAlpha(MathF.Min(1f, across * up * 0.75f + core * 0.5f));
+        }));
+        return c;
+    }
 }

@@ -16,6 +16,9 @@ public static class EffectAssets
         yield return A("heal_sparkle", 64, 64, "healing sparkle, a four-pointed green-white star", EffectArt.HealSparkle);
         yield return A("heal_cross", 64, 64, "healing cross that rises from the hero", EffectArt.HealCross);
         yield return A("heal_ring", 256, 128, "healing ring on the ground around the hero's feet", EffectArt.HealRing);
+        yield return A("impact_ring", 256, 256, "thin white shock ring with a glow, for where a heavy blow or a click on the street lands; tint it", EffectArt.ImpactRing);
+        yield return A("speed_streak", 256, 48, "speed line of a dash, white head on the right fading to the left; tint it", EffectArt.SpeedStreak);
+        yield return A("light_pillar", 128, 512, "column of light rising from the ground at a level-up, brightest at its foot (the bottom)", EffectArt.LightPillar);
         yield return A("shadow", 128, 40, "soft ground shadow under a fighter", EffectArt.Shadow);
     }
 }

@@ -44,6 +44,28 @@ public static class PanelArt
         c.Fill(Shapes.Rect(42, 56, 236, 4), P.GoldDark.WithAlpha(0.5f));
     });
 
+    /// <summary>
+    /// The name banner of a boss or elite fight at the top of the screen: a dark crimson band with spiked gold ends
+    /// and a skull on each end, stretched in the middle.
+    /// </summary>
+    public static Canvas BossBanner() => Draw(360, 96, c =>
+    {
+        foreach (var flip in new[] { false, true })
+        {
+            var spike = Shapes.Polygon(4, 48, 46, 14, 70, 30, 70, 66, 46, 82);
+            if (flip) spike = spike.MirrorX(180);
+            c.FillOutlined(spike, P.GoldDark, 4);
+        }
+        UIKit.Box(c, 40, 10, 280, 76, 18, P.Red.Darker(0.25f), Rgba.Hex("#4a0d14"), P.Gold, 4, 3, 0.22f);
+        foreach (var x in new[] { 66f, 294f })
+        {
+            c.FillOutlined(Shapes.Circle(x, 44, 15) + Shapes.RoundRect(x - 10, 48, 20, 16, 5), P.GoldLight, 3);
+            c.Fill(Shapes.Circle(x - 6, 44, 4.5f) + Shapes.Circle(x + 6, 44, 4.5f), P.Ink);
+            c.Fill(Shapes.Rect(x - 5, 56, 2.5f, 6) + Shapes.Rect(x - 1, 56, 2.5f, 6) + Shapes.Rect(x + 3, 56, 2.5f, 6), P.Ink);
+        }
+        c.Fill(Shapes.Rect(92, 76, 176, 4), P.Ink.WithAlpha(0.35f));
+    });
+
     /// <summary>A dark rounded plate for numbers (currency counters, wave label).</summary>
     public static Canvas Plate() => Draw(96, 48, c =>
     {

@@ -17,6 +17,7 @@ public static class UIAssets
         yield return A("Common/panel_inset", 96, 96, panels, "dark well inside a window (list areas, value boxes)", PanelArt.Inset, NineSlice.All(28));
         yield return A("Common/panel_row", 128, 96, panels, "list row card with a gold edge mark on the left", PanelArt.Row, new NineSlice(32, 30, 30, 30));
         yield return A("Common/panel_header", 320, 80, panels, "gold title ribbon over a window", PanelArt.Header, new NineSlice(80, 0, 80, 0));
+        yield return A("Common/boss_banner", 360, 96, panels, "name banner of a boss or elite fight: crimson band, gold spikes and skulls at the ends", PanelArt.BossBanner, new NineSlice(100, 0, 100, 0));
         yield return A("Common/plate", 96, 48, panels, "round dark plate behind counters (currencies, wave number)", PanelArt.Plate, new NineSlice(24, 0, 24, 0));
 
         const string buttons = "Buttons";
@@ -129,7 +130,7 @@ public static class UIAssets
             var k = i;
             yield return A($"Icons/Marks/milestone_{MarkIcons.MilestoneStates[i]}", 96, 96, marks, $"milestone medal, {MarkIcons.MilestoneStates[i]}", () => MarkIcons.Milestone(k));
         }
-        yield return A("Icons/Marks/mark_cross", 64, 64, marks, "red cross stamped over a milestone already passed (the \"x\" child)", MarkIcons.Cross);
+        yield return A("Icons/Marks/mark_cross", 64, 64, marks, "red cross: something went wrong (the save-problem banner)", MarkIcons.Cross);
         yield return A("Icons/Marks/lock", 96, 96, marks, "padlock over a locked skill or special", MarkIcons.Lock);
         yield return A("Icons/Marks/check", 96, 96, marks, "green check: done, claimed, in use", MarkIcons.CheckMark);
         yield return A("Icons/Marks/star_on", 48, 48, marks, "property star, shown", () => MarkIcons.StarMark(true));

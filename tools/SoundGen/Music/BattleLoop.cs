@@ -9,6 +9,12 @@ namespace IdleBrawler.SoundGen.Music;
 /// </summary>
 internal static class BattleLoop
 {
+    /// <summary>
+    /// The music sits under the effects: at full volume it peaks here, which leaves the hero's blows, the enemies'
+    /// hits and the coins room on top without the mix reaching full scale.
+    /// </summary>
+    private const float MusicPeak = 0.5f;
+
     public static float[] Render()
     {
         var length = Score.SamplesPerBar * Score.Bars;
@@ -39,7 +45,7 @@ internal static class BattleLoop
         mean /= s.Length;
         for (var i = 0; i < s.Length; i++) s[i] -= (float)mean;
         Audio.Normalise(s, 1f);
-        for (var i = 0; i < s.Length; i++) s[i] = 0.8f * Audio.Drive(s[i] * 1.1f, 1.4f);
+        for (var i = 0; i < s.Length; i++) s[i] = MusicPeak * Audio.Drive(s[i] * 1.1f, 1.4f);
         return s;
     }
 

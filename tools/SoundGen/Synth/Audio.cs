@@ -5,6 +5,12 @@ internal static class Audio
 {
     public const int Rate = 44100;
 
+    /// <summary>Full scale at -1 dBFS: no shipped sound may reach it.</summary>
+    public const float Ceiling = 0.8913f;
+
+    /// <summary>Where one-shot effects are normalised to: -1.4 dBFS, a little room under <see cref="Ceiling"/>.</summary>
+    public const float EffectPeak = 0.85f;
+
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
 
     public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);

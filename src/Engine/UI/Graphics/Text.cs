@@ -5,8 +5,8 @@ namespace IdleBrawler.Engine.UI;
 /// <summary>
 /// A string drawn inside its node's rectangle: font size in canvas units, aligned horizontally and vertically
 /// in the rectangle, with an optional outline and word wrap at the rectangle's width. Text may run outside
-/// its rectangle; it is not clipped to it. Measuring uses <see cref="TextMeasure.Current"/>, the metrics of
-/// the font the host draws with. Unlike images, texts let the pointer through unless
+/// its rectangle; it is not clipped to it. Measuring uses <see cref="TextMeasure.For"/> its <see cref="Face"/>,
+/// the metrics of the font the host draws that face with. Unlike images, texts let the pointer through unless
 /// <see cref="RaycastTarget"/> is set, so a label never steals a click from the control under it.
 /// </summary>
 public sealed class Text : Graphic
@@ -54,9 +54,14 @@ public sealed class Text : Graphic
     public float FontSize { get; set; } = 32f;
     public TextAlign Align { get; set; }
     public VerticalAlign VerticalAlign { get; set; }
+    /// <summary>The UI face for labels, the display face for headings and figures.</summary>
+    public TextFace Face { get; set; }
     public Rgba OutlineColor { get; set; } = Rgba.Black;
     /// <summary>Outline thickness in canvas units; 0 = none.</summary>
     public float OutlineWidth { get; set; }
+    /// <summary>How far below the text its drop shadow falls, in canvas units; 0 = none.</summary>
+    public float ShadowOffset { get; set; }
+    public Rgba ShadowColor { get; set; } = new(0, 0, 0, 150);
     public bool Wrap { get; set; }
 
     private bool raycastTarget;
@@ -79,7 +84,7 @@ public sealed class Text : Graphic
         {
             var value = Value;
             if (string.IsNullOrEmpty(value)) return Vector2.Zero;
-            var m = TextMeasure.Current;
+            var m = TextMeasure.For(Face);
             // measured at the size it is drawn, in pixels, like Emit: fonts round their sizes, so a width
             // taken in canvas units runs short for small text
             var toScreen = Node.FrameToScreen;
@@ -109,7 +114,7 @@ public sealed class Text : Graphic
         var (rotation, unitY) = ScreenQuad.Orientation(toScreen);
         var fontPx = FontSize * unitY;
         if (fontPx < 0.5f) return;
-        var measurer = TextMeasure.Current;
+        var measurer = TextMeasure.For(Face);
         var unitX = new Vector2(toScreen.M11, toScreen.M12).Length();
         // wrap where it is drawn, in pixels: fonts round their sizes, so canvas-unit widths would be off
         var shown = Wrap ? drawWrap.Wrap(value, fontPx, rect.Width * unitX, measurer) : value;
@@ -133,6 +138,13 @@ public sealed class Text : Graphic
         cmd.Size = new Vector2(0f, fontPx);
         cmd.Align = Align;
         cmd.Rotation = rotation;
+        cmd.Face = Face;
+        if (ShadowOffset > 0f)
+        {
+            var s = ShadowColor;
+            cmd.ShadowColor = s with { A = (byte)(s.A * color.A / 255) };
+            cmd.Shadow = ShadowOffset * unitY;
+        }
         if (OutlineWidth > 0f)
         {
             var o = OutlineColor;

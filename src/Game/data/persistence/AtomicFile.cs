@@ -7,7 +7,7 @@ namespace IdleBrawler.Game.Data;
 /// </summary>
 internal static class AtomicFile
 {
-    public static void Write(string path, string backupPath, ReadOnlySpan<byte> content)
+    public static void Write(string path, string? backupPath, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + ".tmp";

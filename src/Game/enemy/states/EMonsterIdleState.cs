@@ -18,6 +18,7 @@ public sealed class EMonsterIdleState : EnemyStateBase
         // Whatever brought it here (a fresh spawn, a flinch in mid-air, a jump ahead of the hero), an enemy
         // standing on the ground casts its shadow.
         Enemy.ShowSkinShadow(true);
+        if (Enemy.IsHeroInAttack()) Enemy.TakeCrowdSpot();
         Fsm.SetUpdateFrequency(1f);
     }
 

@@ -15,6 +15,7 @@ public sealed class EMonsterRunState : EnemyStateBase
         base.Enter();
         Animator?.PlayAnim(EnemyAnimator.ENEMY_MOVE, AnimType.TypeLoop, 1f);
         Enemy.ResetGroundPos();
+        Enemy.LeaveCrowdSpot();
         FaceHero();
         Fsm.SetUpdateFrequency(1f);
     }

@@ -3,6 +3,7 @@ using IdleBrawler.Engine.Animation;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Enemies;
 using IdleBrawler.Game.World;
+using IdleBrawler.Game.World.Feedback;
 
 namespace IdleBrawler.Game.Heroes;
 
@@ -108,6 +109,7 @@ public sealed class PlayerHeroSkillBall : Component
         {
             if (!IsEnemyInAttack(enemy, isArea)) continue;
             enemy.OnDamage(2f * playerHero.Attack, false, PlayerHeroAnimator.ACTOR_KICK_BALL);
+            HitFeedback.Instance?.HeroBlow(playerHero, enemy, BlowKind.Skill, false, PlayerHeroAnimator.ACTOR_KICK_BALL);
         }
     }
 

@@ -21,11 +21,22 @@ public static class SoundsShowcase
         ("Sounds/Hero/punch_hook", "hook"),
         ("Sounds/Hero/punch_uppercut", "uppercut"),
         ("Sounds/Hero/kick", "kick"),
-        ("Sounds/Enemy/enemy_hit", "enemy hit"),
+        ("Sounds/Hero/frenzy", "frenzy"),
         ("Sounds/Hero/skill_whoosh", "skill whoosh"),
+        ("Sounds/Hero/level_up", "level up"),
+        ("Sounds/Enemy/enemy_hit", "enemy hit"),
+        ("Sounds/Enemy/enemy_hit_2", "enemy hit 2"),
+        ("Sounds/Enemy/enemy_hit_3", "enemy hit 3"),
         ("Sounds/UI/click", "button click"),
         ("Sounds/UI/coin", "coin"),
+        ("Sounds/UI/coin_shower", "coin shower"),
+        ("Sounds/UI/challenge", "challenge call"),
+        ("Sounds/Enemy/boss_entrance", "boss entrance"),
+        ("Sounds/Music/victory", "victory"),
+        ("Sounds/Music/defeat", "defeat"),
     ];
+
+    private const int Columns = 6;
 
     public const string MusicPath = "Sounds/Music/battle_loop";
 
@@ -45,10 +56,10 @@ public static class SoundsShowcase
         var rows = new Image[effects.Length];
         for (var i = 0; i < effects.Length; i++)
         {
-            var row = At(window.Transform, "Row" + i, 60f + (i % 3) * 580f, 320f + (i / 3) * 200f, 560f, 170f);
+            var row = At(window.Transform, "Row" + i, 60f + (i % Columns) * 290f, 320f + (i / Columns) * 200f, 270f, 170f);
             rows[i] = Sliced(row, UIArt.PanelRow);
             var clip = AudioClip.Load(effects[i].Path);
-            Label(Fill(row.Transform, "Label"), $"{effects[i].What}\n{clip.Length:0.00} s", 34f, Cream);
+            Label(Fill(row.Transform, "Label"), $"{effects[i].What}\n{clip.Length:0.00} s", 30f, Cream);
         }
 
         var player = new GameObject("Player").AddComponent(new SoundsShowcasePlayer(rows, musicText, bar));
@@ -89,6 +100,8 @@ internal sealed class SoundsShowcasePlayer(Image[] rows, Text musicText, Image m
         var wait = new WaitForSeconds(0.8f);
         for (var i = 0; ; i = (i + 1) % Effects.Length)
         {
+            // a stinger is heard to its end before the next sound
+            wait.Seconds = MathF.Max(0.8f, Effects[i].Length + 0.2f);
             for (var r = 0; r < rows.Length; r++)
             {
                 var art = r == i ? Lit : Idle;

@@ -23,7 +23,7 @@ public static class EffectEmitters
     {
         Sprite = Sprite.Load("Effects/hit_spark"), PlayOnEnable = false, MaxParticles = 2, Burst = 1,
         Lifetime = new FloatRange(0.22f, 0.26f), Speed = 0.001f, Spread = 360f, AlignToVelocity = true,
-        StartSize = new FloatRange(1.3f, 1.6f), EndSize = new FloatRange(2.6f, 3f),
+        StartSize = new FloatRange(1.9f, 2.3f), EndSize = new FloatRange(3.4f, 3.9f),
         StartColor = Rgba.White, EndColor = Rgba.White.WithAlpha(0f), SortingOrder = 5,
     };
 
@@ -31,9 +31,9 @@ public static class EffectEmitters
     public static ParticleEmitter Sparks() => new()
     {
         Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 24, Burst = 18,
-        Lifetime = new FloatRange(0.2f, 0.45f), Speed = new FloatRange(2.5f, 6f), Spread = 360f,
-        Gravity = new Vector2(0f, -10f), AlignToVelocity = true, Stretch = 3f,
-        StartSize = new FloatRange(0.16f, 0.26f), EndSize = 0.04f,
+        Lifetime = new FloatRange(0.22f, 0.5f), Speed = new FloatRange(4f, 9f), Spread = 360f,
+        Gravity = new Vector2(0f, -12f), AlignToVelocity = true, Stretch = 3.5f,
+        StartSize = new FloatRange(0.3f, 0.46f), EndSize = 0.08f,
         StartColor = gold, EndColor = new Rgba(255, 120, 40, 0), SortingOrder = 6,
     };
 
@@ -81,5 +81,51 @@ public static class EffectEmitters
         Lifetime = new FloatRange(1f, 1.8f), Speed = new FloatRange(0.3f, 0.9f), Direction = 90f, Spread = 60f,
         EmitRadius = 0.6f, StartSize = new FloatRange(0.3f, 0.6f), EndSize = 0.05f,
         StartColor = tint, EndColor = tint.WithAlpha(0f), SortingOrder = 3,
+    };
+
+    /// <summary>The hotter, wider spray of a critical: red-gold streaks and a few big embers.</summary>
+    public static ParticleEmitter CriticalSparks() => new()
+    {
+        Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 32, Burst = 28,
+        Lifetime = new FloatRange(0.3f, 0.6f), Speed = new FloatRange(5f, 12f), Spread = 360f,
+        Gravity = new Vector2(0f, -14f), AlignToVelocity = true, Stretch = 4f,
+        StartSize = new FloatRange(0.36f, 0.6f), EndSize = 0.08f,
+        StartColor = new Rgba(255, 236, 150), EndColor = new Rgba(255, 70, 40, 0), SortingOrder = 9,
+    };
+
+    /// <summary>Gold sparkles sprayed up and out of a click on the street.</summary>
+    public static ParticleEmitter ClickSparkles() => new()
+    {
+        Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 14, Burst = 12,
+        Lifetime = new FloatRange(0.3f, 0.55f), Speed = new FloatRange(2.5f, 5f), Direction = 90f, Spread = 300f,
+        Gravity = new Vector2(0f, -6f), AlignToVelocity = true, Stretch = 2.5f, StartSize = new FloatRange(0.18f, 0.28f), EndSize = 0.05f,
+        StartColor = new Rgba(255, 240, 190), EndColor = gold.WithAlpha(0f), SortingOrder = 9,
+    };
+
+    /// <summary>Speed lines flung back behind a dashing hero (the emitter is mirrored with him).</summary>
+    public static ParticleEmitter DashStreaks() => new()
+    {
+        Sprite = Sprite.Load("Effects/speed_streak"), PlayOnEnable = false, MaxParticles = 12, Burst = 9,
+        Lifetime = new FloatRange(0.2f, 0.32f), Speed = new FloatRange(7f, 11f), Direction = 180f, Spread = 14f,
+        EmitRadius = 0.6f, AlignToVelocity = true, StartSize = new FloatRange(0.4f, 0.55f), EndSize = 0.16f,
+        StartColor = new Rgba(255, 250, 230, 235), EndColor = new Rgba(255, 190, 90, 0), SortingOrder = 3,
+    };
+
+    /// <summary>Streaks trailing a frenzied hero for as long as the frenzy lasts; the hero sets the rate.</summary>
+    public static ParticleEmitter FrenzyTrail() => new()
+    {
+        Sprite = Sprite.Load("Effects/speed_streak"), Looping = true, Rate = 0f, MaxParticles = 24, PlayOnEnable = false,
+        Lifetime = new FloatRange(0.16f, 0.26f), Speed = new FloatRange(5f, 8f), Direction = 180f, Spread = 8f,
+        EmitRadius = 0.7f, AlignToVelocity = true, StartSize = new FloatRange(0.22f, 0.32f), EndSize = 0.1f,
+        StartColor = new Rgba(255, 236, 190, 210), EndColor = new Rgba(255, 150, 60, 0), SortingOrder = 3, SeedFromGame = false,
+    };
+
+    /// <summary>Gold sparkles rising round the hero at a level-up.</summary>
+    public static ParticleEmitter LevelSparkles() => new()
+    {
+        Sprite = Sprite.Load("Effects/soft_particle"), PlayOnEnable = false, MaxParticles = 30, Burst = 26,
+        Lifetime = new FloatRange(0.7f, 1.2f), Speed = new FloatRange(1.5f, 3.6f), Direction = 90f, Spread = 40f,
+        EmitRadius = 0.8f, StartSize = new FloatRange(0.35f, 0.6f), EndSize = 0.12f,
+        StartColor = new Rgba(255, 248, 210), EndColor = gold.WithAlpha(0f), SortingOrder = 6,
     };
 }

@@ -30,6 +30,9 @@ public static class FighterTemplates
             go.AddComponent<PlayerHeroAnimator>();
             ArmatureAnchor(go, armature);
             ShadowTrail(go);
+            var flourish = go.AddComponent<HeroFlourish>();
+            flourish.trail = EffectEmitters.Add(go.Transform, "FrenzyTrail", new Vector2(-0.2f, 0.95f), EffectEmitters.FrenzyTrail());
+            flourish.trail.SortingLayer = FighterLayer;
             return go;
         });
     }

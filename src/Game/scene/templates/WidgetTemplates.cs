@@ -21,10 +21,12 @@ public static class WidgetTemplates
     public static readonly Rgba CriticalDamageColor = new(255, 176, 40);
     public static readonly Rgba CriticalOutline = new(96, 22, 8);
     public static readonly Rgba ComboColor = new(255, 214, 64);
+    public static readonly Rgba CriticalMarkColor = new(255, 238, 120);
 
-    public const float PlainDamageSize = 58f;
-    public const float CriticalDamageSize = 84f;
+    public const float PlainDamageSize = 52f;
+    public const float CriticalDamageSize = 78f;
     public const float ComboSize = 88f;
+    public const float CriticalMarkSize = 38f;
 
     /// <summary>
     /// The bar root stays active while in use; its child "Slider" (frame, fill area, fill) is what shows and
@@ -75,11 +77,38 @@ public static class WidgetTemplates
                 VerticalAlign = VerticalAlign.Middle,
                 Color = critical ? CriticalDamageColor : PlainDamageColor,
                 OutlineColor = critical ? CriticalOutline : NumberOutline,
-                OutlineWidth = critical ? 6f : 4.5f,
+                OutlineWidth = critical ? 7f : 5f,
+                Face = TextFace.Display,
+                ShadowOffset = critical ? 6f : 4f,
+                ShadowColor = UIPalette.Shadow,
             });
-            go.AddComponent(new Damage { tmpText = text });
+            var damage = go.AddComponent(new Damage { tmpText = text });
+            if (critical) damage.markText = CriticalMark(node);
             return go;
         });
+
+    /// <summary>"CRIT!" tilted in line before the critical number (the number places it), so a critical hit reads as one at a glance.</summary>
+    private static Text CriticalMark(RectNode number)
+    {
+        var mark = RectNode.Create("Mark", number.Transform);
+        mark.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        mark.Pivot = new Vector2(0.5f);
+        mark.SizeDelta = new Vector2(160f, 50f);
+        mark.Transform.LocalRotation = 10f;
+        return mark.GameObject.AddComponent(new Text
+        {
+            Value = "CRIT!",
+            FontSize = CriticalMarkSize,
+            Align = TextAlign.Center,
+            VerticalAlign = VerticalAlign.Middle,
+            Color = CriticalMarkColor,
+            OutlineColor = CriticalOutline,
+            OutlineWidth = 4f,
+            Face = TextFace.Display,
+            ShadowOffset = 3f,
+            ShadowColor = UIPalette.Shadow,
+        });
+    }
 
     /// <summary>Where the counter stands in the "Combo" node: right of the fight, below the top bar.</summary>
     public static readonly Vector2 ComboAnchor = new(0.8f, 0.68f);
@@ -100,7 +129,42 @@ public static class WidgetTemplates
             Color = ComboColor,
             OutlineColor = NumberOutline,
             OutlineWidth = 7f,
+            Face = TextFace.Display,
+            ShadowOffset = 6f,
+            ShadowColor = UIPalette.Shadow,
         });
         comboNode.AddComponent(new Combo { tmpText = text, rectTrans = node });
+    }
+
+    /// <summary>"LEVEL UP!" over the new level, hung under the float root; the badge follows the hero while it shows.</summary>
+    public static void LevelUpBadge(Transform floatRoot)
+    {
+        var node = RectNode.Create("LevelUpBadge", floatRoot);
+        node.SetAnchors(Vector2.Zero, Vector2.Zero);
+        node.Pivot = new Vector2(0.5f, 0f);
+        node.SizeDelta = new Vector2(520f, 150f);
+        var title = UIKit.Label(UIKit.Node(node.Transform, "Title", UIKit.Top, Vector2.Zero, new(520f, 84f)), "LEVEL UP!", 72f, ComboColor, outline: 6f);
+        title.OutlineColor = CriticalOutline;
+        var level = UIKit.Label(UIKit.Node(node.Transform, "Level", UIKit.Bottom, Vector2.Zero, new(300f, 62f)), "Lv 1", 52f, UIPalette.Cream, outline: 5f);
+        level.OutlineColor = NumberOutline;
+        node.GameObject.AddComponent(new LevelUpBadge { node = node, _title = title, _level = level });
+    }
+
+    /// <summary>Coins of a collected reward, over every form: a layer across the canvas holding the hidden coin pictures.</summary>
+    public static void CoinFlight(Transform canvasRoot, int count = 12)
+    {
+        var layer = RectNode.Create("CoinFlight", canvasRoot);
+        layer.Stretch();
+        layer.Pivot = Vector2.Zero;
+        var flight = layer.GameObject.AddComponent<CoinFlight>();
+        for (var i = 0; i < count; i++)
+        {
+            var coin = RectNode.Create("Coin" + i, layer.Transform);
+            coin.SetAnchors(Vector2.Zero, Vector2.Zero);
+            coin.Pivot = new Vector2(0.5f);
+            coin.SizeDelta = new Vector2(64f);
+            UIKit.Picture(coin, "UI/Icons/Currency/currency_gold");
+            flight.coins.Add(coin);
+        }
     }
 }

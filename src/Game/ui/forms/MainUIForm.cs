@@ -113,6 +113,8 @@ public sealed class MainUIForm : BaseUIForm
         if (Input.GetKeyDown(Key.H)) FormButtonClick.Click(this, BtnPlayerInfo);
         if (Input.GetKeyDown(Key.G)) FormButtonClick.Click(this, BtnEquipment);
         if (Input.GetKeyDown(Key.P)) FormButtonClick.Click(this, BtnProp);
+        if (Input.GetKeyDown(Key.S)) FormButtonClick.Click(this, BtnStore);
+        if (Input.GetKeyDown(Key.O)) FormButtonClick.Click(this, BtnSetting);
     }
 
     // ---- contents -------------------------------------------------------------------------------------

@@ -3,6 +3,7 @@ using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
+using IdleBrawler.Game.UI.Widgets;
 using IdleBrawler.Game.World;
 using UIFW;
 
@@ -87,7 +88,19 @@ public sealed class RewardUIForm : BaseUIForm
         if (enemyType == EnemyType.EnemyMonster) LevelManager.Instance?.StartNextWave();
         else WorldManager.Instance?.ResetGame();
         DataBaseSave.Instance?.ChangeGameCoin(_gold_num);
+        SoundManager.Instance?.PlayCue(SoundCue.Reward);
+        FlyCoins();
         CloseUIForm();
+    }
+
+    // the gold leaves the reward cell for the counter on the main screen
+    private void FlyCoins()
+    {
+        if (CoinFlight.Instance is not { } flight || _reward_item_list.Count == 0) return;
+        var cell = _reward_item_list[0].GetComponent<RectNode>();
+        var main = UIManager.Instance?._DicALLUIForms.GetValueOrDefault(UIConst.MAIN_UIFORM) as MainUIForm;
+        var counter = main?._topright_gold?.Node.Transform.Parent?.Find("Icon")?.GameObject.GetComponent<RectNode>() ?? main?._topright_gold?.Node;
+        if (cell is not null && counter is not null) flight.Launch(cell, counter);
     }
 
     protected override void Update()

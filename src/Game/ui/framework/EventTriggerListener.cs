@@ -1,5 +1,6 @@
 using IdleBrawler.Engine;
 using IdleBrawler.Engine.UI;
+using IdleBrawler.Game.Core;
 
 namespace UIFW;
 
@@ -73,6 +74,7 @@ public sealed class EventTriggerListener : Component,
     public void OnPointerClick(PointerEventData eventData)
     {
         if (onClick is null || !IsActiveAndEnabled || !Clickable(GameObject)) return;
+        SoundManager.Instance?.PlayCue(SoundCue.Click);
         onClick(GameObject);
     }
 

@@ -127,8 +127,10 @@ public sealed class BloodUIBar : Component
         }
         else if (enemyBase.IsAlive())
         {
-            owner = enemyBase!.Transform;
-            boneLocal = enemyBase.EMonsterAnimator?.GetBoneLocalPos(BloodBone) ?? Vector3.Zero;
+            // the body may be drawn off the enemy's own spot in a crowd: the bar rides on the body
+            var enemy = enemyBase!;
+            owner = (enemy as EnemyMonster)?.ArmatureAnchor ?? enemy.Transform;
+            boneLocal = enemy.EMonsterAnimator?.GetBoneLocalPos(BloodBone) ?? Vector3.Zero;
         }
         else return;
 

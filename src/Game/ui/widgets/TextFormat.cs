@@ -20,6 +20,14 @@ public static class TextFormat
         text.SetChars(buffer[..GameUtils.FormatInto(amount, buffer)]);
     }
 
+    /// <summary>An amount in the short form after a fixed text: "-1.50k".</summary>
+    public static void SetAmount(this Text text, string before, long amount)
+    {
+        Span<char> buffer = stackalloc char[Room];
+        var n = Copy(before, buffer);
+        text.SetChars(buffer[..(n + GameUtils.FormatInto(amount, buffer[n..]))]);
+    }
+
     /// <summary>Two amounts in the short form around a separator: "1.50k / 3.00k".</summary>
     public static void SetAmounts(this Text text, long first, string separator, long second)
     {

@@ -205,6 +205,34 @@ public sealed class EquipmentScreenTests
     }
 
     [Fact]
+    public void A_held_Tab_steps_once_and_taps_shorter_than_a_frame_each_step_once()
+    {
+        using var game = Started(gold: 0);
+        OpenByButton(game);
+
+        // held for half a second, the system repeating it as a keyboard does
+        Input.SetKey(IdleBrawler.Engine.Key.Tab, true);
+        for (var i = 0; i < 30; i++)
+        {
+            Input.SetKey(IdleBrawler.Engine.Key.Tab, true);
+            game.Frames(1);
+        }
+        Input.SetKey(IdleBrawler.Engine.Key.Tab, false);
+        game.Frames(1);
+        Assert.Equal("Pants", Form._panel_name!.Value);
+
+        // two taps, each pressed and let go between two frames, in two frames running
+        for (var i = 0; i < 2; i++)
+        {
+            Input.SetKey(IdleBrawler.Engine.Key.Tab, true);
+            Input.SetKey(IdleBrawler.Engine.Key.Tab, false);
+            game.Frames(1);
+        }
+        game.Frames(1);
+        Assert.Equal("Cloth", Form._panel_name!.Value);
+    }
+
+    [Fact]
     public void Tab_steps_through_the_tabs_the_open_tab_does_not_redraw_and_the_screen_reopens_on_cloth()
     {
         using var game = Started(gold: 0);

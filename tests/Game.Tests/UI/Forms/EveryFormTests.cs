@@ -20,19 +20,17 @@ public sealed class EveryFormTests
         UIConst.GAMEOVER_UIFORM, UIConst.RUN_MESSAGE_UIFORM,
     ];
 
-    private const string OnItsOwnBranch = "built on its own branch at the same time; this row runs once that branch is merged";
-
     [Theory]
     [InlineData(UIConst.MAIN_UIFORM)]
     [InlineData(UIConst.PLAYER_INFO_UIFORM)]
     [InlineData(UIConst.EQUIPMENT_UIFORM)]
     [InlineData(UIConst.PROP_UIFORM)]
     [InlineData(UIConst.PARTNER_UIFORM)]
-    [InlineData(UIConst.STORE_UIFORM, Skip = OnItsOwnBranch)]
+    [InlineData(UIConst.STORE_UIFORM)]
     [InlineData(UIConst.REWARD_UIFORM)]
     [InlineData(UIConst.OFFLINE_UIFORM)]
-    [InlineData(UIConst.SETTING_UIFORM, Skip = OnItsOwnBranch)]
-    [InlineData(UIConst.BACK_UIFORM, Skip = OnItsOwnBranch)]
+    [InlineData(UIConst.SETTING_UIFORM)]
+    [InlineData(UIConst.BACK_UIFORM)]
     [InlineData(UIConst.GAMEOVER_UIFORM)]
     [InlineData(UIConst.RUN_MESSAGE_UIFORM)]
     public void A_form_of_the_path_file_opens_and_closes_without_an_error(string name)

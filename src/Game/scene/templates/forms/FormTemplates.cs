@@ -16,6 +16,9 @@ public static class FormTemplates
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PropUIForm)), PropUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PlayerInfoUIForm)), PlayerInfoUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.EquipmentUIForm)), EquipmentUIFormTemplate.Build());
+        Resources.RegisterTemplate(PathOf(nameof(UI.Forms.BackUIForm)), BackUIFormTemplate.Build());
+        Resources.RegisterTemplate(PathOf(nameof(UI.Forms.StoreUIForm)), StoreUIFormTemplate.Build());
+        Resources.RegisterTemplate(PathOf(nameof(UI.Forms.SettingUIForm)), SettingUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.OfflineUIForm)), OfflineUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.PartnerUIForm)), PartnerUIFormTemplate.Build());
         Resources.RegisterTemplate(PathOf(nameof(UI.Forms.RunMessageUIForm)), RunMessageUIFormTemplate.Build());

@@ -20,7 +20,7 @@ public static class GameOverUIFormTemplate
         Dim(form.Transform, DefeatDim);
         var window = Window(form.Transform, WindowSize, new(0f, -20f)).Transform;
         TitleRibbon(window, "Knocked Out!", 560f, 50f);
-        form._wave = Label(Centred(window, "Wave", new(0f, 170f), new(640f, 80f)), "Wave 1", 66f, Cream, outline: 3f);
+        form._wave = DisplayLabel(Centred(window, "Wave", new(0f, 170f), new(640f, 80f)), "Wave 1", 66f, Cream);
         var highest = Centred(window, "HighestWave", new(0f, 110f), new(640f, 44f));
         form._highest_wave = Label(highest, "Highest Wave 1", 32f, Gold, outline: 2f);
 
@@ -28,7 +28,7 @@ public static class GameOverUIFormTemplate
         var roll = Centred(window, "Roll", new(0f, -40f), new(170f, 140f));
         Sliced(roll, UIArt.PanelInset);
         form._roll = roll;
-        form._time = Label(Centred(roll.Transform, "Time", new(0f, 2f), new(170f, 140f)), "5", 96f, Gold, outline: 4f);
+        form._time = DisplayLabel(Centred(roll.Transform, "Time", new(0f, 2f), new(170f, 140f)), "5", 96f, Gold);
 
         ColouredButton(Centred(window, GameOverUIForm.BtnJump, new(0f, -190f), new(380f, 104f)), "gold", "Restart Now", 40f);
         Label(Centred(window, "KeyHint", new(0f, -264f), new(500f, 32f)), "Space / Enter", 22f, Muted, outline: 1.5f);

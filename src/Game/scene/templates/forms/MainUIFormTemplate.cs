@@ -25,9 +25,11 @@ public static class MainUIFormTemplate
         BuildLevel(root, form);
         BuildCurrencies(root, form);
         BuildMenus(root);
+        StoreBadgePart.Add(root);
         BuildWavePanel(root, form);
         BuildChallenge(root, form);
         BuildSkills(root, form);
+        BossBannerPart.Add(root);
         SaveProblemBannerPart.Add(root);
         BuildLoadingCover(root, form);
     });
@@ -41,13 +43,13 @@ public static class MainUIFormTemplate
         var frame = Node(group, "ExpFrame", Left, new(84f, -4f), new(420f, 40f));
         form._topleft_bar = Bar(frame, "exp", "ExpFill");
         form._topleft_exp = Label(Centred(frame.Transform, "ExpText", new(20f, 1f), new(360f, 34f)), "", 22f, Cream, outline: 2f);
-        Label(Node(frame.Transform, "ExpCaption", TopLeft, new(40f, 30f), new(200f, 30f)), "HERO", 24f, Gold, TextAlign.Left, 2f);
+        DisplayLabel(Node(frame.Transform, "ExpCaption", TopLeft, new(40f, 30f), new(200f, 30f)), "HERO", 24f, Gold, TextAlign.Left);
 
         // the badge last, so it sits over the end of the bar
         var badge = Node(group, "LevelBadge", Left, Vector2.Zero, new(112f));
         Picture(badge, "UI/Buttons/btn_round_normal");
         Label(Centred(badge.Transform, "Lv", new(0f, 26f), new(80f, 26f)), "LV", 20f, Gold, outline: 2f);
-        form._topleft_level = Label(Centred(badge.Transform, "Level", new(0f, -8f), new(100f, 52f)), "1", 44f, Cream, outline: 3f);
+        form._topleft_level = DisplayLabel(Centred(badge.Transform, "Level", new(0f, -8f), new(100f, 52f)), "1", 44f, Cream);
     }
 
     // ---- top right: gold, diamonds, reincarnation coins ----------------------------------------------
@@ -64,7 +66,7 @@ public static class MainUIFormTemplate
             var plate = Node(root, name, TopRight, new(x, -28f), new(width, 60f));
             Plate(plate);
             Picture(Node(plate.Transform, "Icon", Left, new(-22f, 0f), new(78f)), "UI/Icons/Currency/" + icon);
-            return Label(Centred(plate.Transform, "Value", new(24f, 1f), new(190f, 46f)), "0", 34f, Cream, outline: 2f);
+            return DisplayLabel(Centred(plate.Transform, "Value", new(24f, 1f), new(190f, 46f)), "0", 34f, Cream);
         }
     }
 
@@ -80,8 +82,8 @@ public static class MainUIFormTemplate
         ];
         for (var i = 0; i < hero.Length; i++)
             MenuButton(hero[i].name, hero[i].icon, hero[i].caption, hero[i].key, BottomLeft, new(24f + i * step, 50f));
-        MenuButton(MainUIForm.BtnSetting, "menu_settings", "Settings", null, TopRight, new(-24f, -112f));
-        MenuButton(MainUIForm.BtnStore, "menu_store", "Store", null, TopRight, new(-24f - step, -112f));
+        MenuButton(MainUIForm.BtnSetting, "menu_settings", "Settings", "O", TopRight, new(-24f, -112f));
+        MenuButton(MainUIForm.BtnStore, "menu_store", "Store", "S", TopRight, new(-24f - step, -112f));
 
         // a round button with its caption under it, and the key that presses it, if one does
         void MenuButton(string name, string icon, string caption, string? key, Vector2 corner, Vector2 at)
@@ -106,9 +108,9 @@ public static class MainUIFormTemplate
         var p = panel.Transform;
 
         var wave = Node(p, "RoundNum", TopLeft, new(48f, -16f), new(320f, 44f));
-        form._bottom_roundNum = Label(wave, "Wave 1", 36f, Gold, TextAlign.Left, 3f);
+        form._bottom_roundNum = DisplayLabel(wave, "Wave 1", 36f, Gold, TextAlign.Left);
         var kills = Node(p, "RoundPerValue", TopRight, new(-48f, -16f), new(240f, 44f));
-        form._bottom_roundPerValue = Label(kills, "0/0", 32f, Cream, TextAlign.Right, 2f);
+        form._bottom_roundPerValue = DisplayLabel(kills, "0/0", 32f, Cream, TextAlign.Right);
         Label(Node(p, "KillCaption", TopRight, new(-170f, -20f), new(200f, 36f)), "Defeated", 24f, Muted, TextAlign.Right, 2f);
 
         var row = Node(p, "Progress", Bottom, new(0f, 26f), new(rowWidth, 60f)).Transform;
@@ -118,7 +120,8 @@ public static class MainUIFormTemplate
             form._bottom_progress_barList.Add(Bar(frame, "wave").Node);
         }
 
-        // a medal at the end of the first two bars, crossed once the cycle has passed it; the goal ends the third
+        // a medal at the end of the first two bars, with a tick pinned on once the cycle has passed it; the goal
+        // ends the third
         var icons = Centred(row, "Icons", Vector2.Zero, new(rowWidth, 60f));
         form._bottom_progress_icon = icons;
         for (var j = 0; j < 2; j++)
@@ -126,9 +129,9 @@ public static class MainUIFormTemplate
             var x = (j + 1) * (ProgressFrame.X + gap) - gap * 0.5f;
             var medal = Node(icons.Transform, "Icon" + j, Left, new(x - 32f, 0f), new(64f));
             Picture(medal, "UI/Icons/Marks/milestone_unlocked");
-            var cross = Centred(medal.Transform, MainUIForm.MarkName, Vector2.Zero, new(52f));
-            Picture(cross, "UI/Icons/Marks/mark_cross");
-            cross.GameObject.SetActive(false);
+            var passed = Node(medal.Transform, MainUIForm.MarkName, BottomRight, new(16f, -10f), new(46f));
+            Picture(passed, "UI/Icons/Marks/mark_passed");
+            passed.GameObject.SetActive(false);
         }
         var goal = Node(row, "Goal", Left, new(rowWidth - 30f, 2f), new(72f));
         Picture(goal, "UI/Icons/Items/chest");
@@ -142,7 +145,7 @@ public static class MainUIFormTemplate
         var node = Node(root, "BtnChallenge", Bottom, new(0f, 164f), new(380f, 96f));
         var face = ColouredButton(node, "gold", new(380f, 80f)).Transform;
         Picture(Node(face, "Icon", Left, new(22f, 0f), new(66f)), "UI/Icons/Menu/menu_challenge");
-        form._bottom_challenge = Label(Centred(face, "Label", new(34f, 0f), new(280f, 60f)), "CHALLENGE!", 38f, Cream, outline: 3f);
+        form._bottom_challenge = DisplayLabel(Centred(face, "Label", new(34f, 0f), new(280f, 60f)), "CHALLENGE!", 38f, Cream);
         KeyCap(node.Transform, "C", TopRight, new(10f, 10f));
         form._btn_Challenge = node.GameObject;
         // hidden until a finished wave calls for it
@@ -179,7 +182,7 @@ public static class MainUIFormTemplate
         black.FillAmount = 0f;
         item._black = black;
         var time = Centred(node.Transform, "Time", new(0f, 2f), new(size, 70f));
-        item._time = Label(time, "", 60f, Cream, outline: 3f);
+        item._time = DisplayLabel(time, "", 60f, Cream);
         time.GameObject.SetActive(false);
         KeyCap(node.Transform, key, TopLeft, new(-8f, 8f));
         return item;

@@ -33,7 +33,7 @@ public static class PlayerInfoUIFormTemplate
         var pages = At(window, "Pages", PagesX, PagesY, PagesWidth, PagesHeight);
         Sliced(pages, UIArt.PanelInset);
         var heading = At(pages.Transform, "Heading", 32f, 14f, PagesWidth - 64f, 56f).Transform;
-        form._panel_name = Label(At(heading, "Title", 0f, 0f, 420f, 56f), "", 40f, Gold, TextAlign.Left, 3f);
+        form._panel_name = DisplayLabel(At(heading, "Title", 0f, 0f, 420f, 56f), "", 40f, Gold, TextAlign.Left);
         form._panel_hint = Label(At(heading, "Hint", 420f, 0f, PagesWidth - 484f, 56f), "", 24f, Muted, TextAlign.Right, 1.5f);
 
         var root = At(pages.Transform, "PanelRoot", 0f, 76f, PagesWidth, PagesHeight - 84f);
@@ -57,7 +57,7 @@ public static class PlayerInfoUIFormTemplate
         var badge = At(p, "Badge", 110f, 34f, 200f, 200f);
         Picture(badge, "UI/Buttons/btn_round_normal");
         Picture(Centred(badge.Transform, "Face", new(0f, 4f), new(136f)), "UI/Icons/Menu/menu_hero");
-        form._hero_level = Label(At(p, "Level", 20f, 250f, 380f, 56f), "", 42f, Cream, outline: 3f);
+        form._hero_level = DisplayLabel(At(p, "Level", 20f, 250f, 380f, 56f), "", 42f, Cream);
 
         Label(At(p, "SlotsCaption", 20f, 340f, 380f, 40f), T("PlayerInfo_Slots"), 28f, Gold, outline: 2f);
         for (var i = 0; i < 2; i++)
@@ -202,7 +202,7 @@ public static class PlayerInfoUIFormTemplate
             Sliced(box, UIArt.PanelRow);
             Picture(Node(box.Transform, "Icon", Left, new(22f, 0f), new(76f)), icon);
             Label(At(box.Transform, "Caption", 110f, 10f, 236f, 36f), T(term), 24f, Muted, TextAlign.Left, 1.5f);
-            return Label(At(box.Transform, "Amount", 110f, 46f, 236f, 50f), "0", 38f, Cream, TextAlign.Left, 2.5f);
+            return DisplayLabel(At(box.Transform, "Amount", 110f, 46f, 236f, 50f), "0", 38f, Cream, TextAlign.Left);
         }
     }
 }

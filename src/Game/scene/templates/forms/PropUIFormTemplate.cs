@@ -28,7 +28,7 @@ public static class PropUIFormTemplate
         var diamonds = Node(window, "Diamonds", TopRight, new(-130f, -44f), new(252f, 60f));
         Plate(diamonds);
         Picture(Node(diamonds.Transform, "Icon", Left, new(-22f, 0f), new(78f)), "UI/Icons/Currency/currency_diamond");
-        form._diamonds = Label(Centred(diamonds.Transform, "Value", new(24f, 1f), new(190f, 46f)), "0", 34f, Cream, outline: 2f);
+        form._diamonds = DisplayLabel(Centred(diamonds.Transform, "Value", new(24f, 1f), new(190f, 46f)), "0", 34f, Cream);
 
         form._tab_scroll_selected = Tab(At(window, PropUIForm.BtnTabScroll, 60f, 64f, 300f, 80f),
             LanguageManager.GetTranslation(PropUIForm.ScrollTitleKey), 32f).Selected;

@@ -27,7 +27,7 @@ public static class RewardUIFormTemplate
         Sliced(cell, UIArt.PanelInset);
         var item = cell.GameObject.AddComponent<PanelRewardItem>();
         item._icon = Picture(Centred(cell.Transform, "Icon", new(-150f, 0f), new(136f)), "UI/Icons/Reward/reward_gold");
-        item._title = Label(Centred(cell.Transform, "Amount", new(70f, 0f), new(300f, 120f)), "0", 72f, Gold, outline: 3f);
+        item._title = DisplayLabel(Centred(cell.Transform, "Amount", new(70f, 0f), new(300f, 120f)), "0", 72f, Gold);
         form._reward_item_list.Add(item);
 
         ColouredButton(Centred(window, RewardUIForm.BtnGet, new(0f, -160f), new(340f, 104f)), "green", "Collect", 42f);

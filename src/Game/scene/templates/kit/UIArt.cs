@@ -26,6 +26,8 @@ public static class UIArt
 
     /// <summary>The veil over a locked row, rounded like the row card.</summary>
     public static readonly SlicedArt LockCover = new("UI/Common/lock_cover", Ltrb(32, 30, 30, 30));
+    /// <summary>The gold frame over the settings row the keys act on, rounded like the row card.</summary>
+    public static readonly SlicedArt RowSelected = new("UI/Common/row_selected", Ltrb(32, 30, 30, 30));
     /// <summary>The green pill that stands for a skill already in a slot.</summary>
     public static readonly SlicedArt UsedBadge = new("UI/Common/badge_used", Ltrb(32, 0, 32, 0));
     public const float UsedBadgeHeight = 64f;

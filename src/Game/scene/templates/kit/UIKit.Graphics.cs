@@ -30,6 +30,23 @@ public static partial class UIKit
             OutlineColor = Ink, OutlineWidth = outline,
         });
 
+    /// <summary>
+    /// A heading or figure in the display face: a thick ink outline and a drop shadow that grow with the size, so
+    /// titles, currencies and counters read as the game's own voice over any art.
+    /// </summary>
+    public static Text DisplayLabel(RectNode node, string value, float size, Rgba color, TextAlign align = TextAlign.Center) =>
+        node.GameObject.AddComponent(new Text
+        {
+            Value = value, FontSize = size, Color = color, Align = align, VerticalAlign = VerticalAlign.Middle, Face = TextFace.Display,
+            OutlineColor = Ink, OutlineWidth = DisplayOutline(size), ShadowOffset = DisplayShadow(size), ShadowColor = Shadow,
+        });
+
+    /// <summary>The outline of display text of <paramref name="size"/> canvas units.</summary>
+    public static float DisplayOutline(float size) => 1.5f + size * 0.07f;
+
+    /// <summary>How far below display text of <paramref name="size"/> canvas units its shadow falls.</summary>
+    public static float DisplayShadow(float size) => 1f + size * 0.06f;
+
     /// <summary>The round dark plate behind a counter or a name; its round ends grow with the node's height.</summary>
     public static Image Plate(RectNode node) => Sliced(node, UIArt.Plate, node.SizeDelta.Y / UIArt.PlateHeight);
 
@@ -37,7 +54,7 @@ public static partial class UIKit
     public static Text Ribbon(RectNode node, string title, float fontSize)
     {
         Sliced(node, UIArt.PanelHeader, node.SizeDelta.Y / UIArt.PanelHeaderHeight);
-        var text = Label(Fill(node.Transform, "Title"), title, fontSize, Cream, outline: 3f);
+        var text = DisplayLabel(Fill(node.Transform, "Title"), title, fontSize, Cream);
         text.Node.AnchoredPosition = new Vector2(0f, 4f);
         return text;
     }

@@ -12,6 +12,8 @@ public static class UIPalette
     public static readonly Rgba Cream = new(255, 246, 226);
     public static readonly Rgba Gold = new(255, 204, 82);
     public static readonly Rgba Muted = new(168, 182, 214);
+    /// <summary>The drop shadow under display text.</summary>
+    public static readonly Rgba Shadow = new(6, 4, 14, 150);
 
     /// <summary>What has gone wrong: a deep red that reads on the dark plates.</summary>
     public static readonly Rgba Warning = new(156, 34, 42, 235);
