@@ -49,7 +49,7 @@ public sealed class AutoPlayer : Component
     private readonly Watch[] watches = new Watch[Targets.Count];
     // the buttons as last found, so each frame does not search the forms by name again
     private readonly Transform?[] found = new Transform?[Targets.Count];
-    // and the skill slot around each found button (or none), looked up once per button found
+    // and the skill slot around each found button (or none) and its parts, looked up once per button found
     private readonly SlotOf[] slots = new SlotOf[Targets.Count];
     private double busyUntil;
     private bool gameOverShown;
@@ -155,10 +155,14 @@ public sealed class AutoPlayer : Component
             : known = UINodeHelper.FindTheChildNode(form.GameObject, buttonName);
         if (node is null || !node.GameObject.ActiveInHierarchy) return null;
         var go = node.GameObject;
-        if (go.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return null;
-        if (slot.Button != go || slot.Parent != go.Transform.Parent) slot = new SlotOf(go, go.Transform.Parent, go.GetComponentInParent<MainUISkillItem>() ?? go.GetComponentInChildren<MainUISkillItem>());
+        if (slot.Button != go || slot.Parent != go.Transform.Parent)
+            slot = new SlotOf(go, go.Transform.Parent, go.GetComponentInParent<MainUISkillItem>() ?? go.GetComponentInChildren<MainUISkillItem>(),
+                go.GetComponent<Selectable>(), go.GetComponent<RectNode>());
+        // a component found stays the first of its kind on the button until it is destroyed (new ones go after it)
+        var control = slot.Control.IsAlive() ? slot.Control : go.GetComponent<Selectable>();
+        if (control is not null && !control.IsInteractable()) return null;
         if (CoolingDown(slot.Slot)) return null;
-        if (go.GetComponent<RectNode>() is not { } rectNode) return null;
+        if ((slot.Rect.IsAlive() ? slot.Rect : go.GetComponent<RectNode>()) is not { } rectNode) return null;
         var rect = rectNode.ScreenRect;
         var c = rect.Center;
         if (rect.Width < 1f || rect.Height < 1f || c.X < 0 || c.Y < 0 || c.X >= Screen.Width || c.Y >= Screen.Height) return null;
@@ -207,7 +211,7 @@ public sealed class AutoPlayer : Component
             form, button, c.X, c.Y, rect.Width, rect.Height, Screen.Width, Screen.Height));
     }
 
-    private readonly record struct SlotOf(GameObject? Button, Transform? Parent, MainUISkillItem? Slot);
+    private readonly record struct SlotOf(GameObject? Button, Transform? Parent, MainUISkillItem? Slot, Selectable? Control, RectNode? Rect);
 
     private struct Watch
     {
