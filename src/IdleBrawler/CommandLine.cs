@@ -26,6 +26,9 @@ internal sealed record CommandLine
     public bool LogButtons { get; init; }
     public bool LogSounds { get; init; }
 
+    // balance runner
+    public string? Report { get; init; }
+
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
         .Replace("{SCREENS}", string.Join(", ", Game.Scenes.OpenFormAtStart.Screens));
@@ -56,6 +59,8 @@ internal sealed record CommandLine
                               on screen each time one shows, in window pixels (for scripted clicks)
           --log-sounds        write to the log the name of every sound the game starts (for scripted
                               checks of what a fight sounds like)
+          --report FILE       headless: write a CSV time series of the run to FILE, one row per
+                              game minute (progress, currencies, purchases, where the time went)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -98,6 +103,10 @@ internal sealed record CommandLine
         {
             headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
         };
+
+        // balance runner
+        var report = Valued("--report", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--report needs a file name.") : f);
+        command.Options.Add(report);
         // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
         var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
         if (result.UnmatchedTokens.Count > 0) throw new UsageException($"Unknown option '{result.UnmatchedTokens[0]}'.");
@@ -122,6 +131,7 @@ internal sealed record CommandLine
             Size = result.GetValue(size),
             Wave = result.GetValue(wave),
             Open = result.GetValue(open),
+            Report = result.GetValue(report),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");
@@ -131,6 +141,8 @@ internal sealed record CommandLine
             throw new UsageException("--open opens a screen of the game; it does not go with --scene.");
         if ((cl.AutoPlay || cl.LogButtons) && cl.Scene is not null)
             throw new UsageException($"{(cl.AutoPlay ? "--autoplay" : "--log-buttons")} plays the game; it does not go with --scene.");
+        if (cl.Report is not null && (!cl.Headless || cl.Scene is not null))
+            throw new UsageException("--report records a headless run of the game; give --headless and no --scene.");
         return cl;
     }
 

@@ -60,10 +60,12 @@ internal static class Program
     {
         var limit = cl.Frames ?? (cl.Seconds is { } s ? HeadlessHost.FramesFor(s) : long.MaxValue);
         var realTime = cl.RealTime || limit == long.MaxValue;
+        using var report = OpenReport(cl.Report);
         var runtime = new Runtime(cl.Seed, realTime ? Runtime.StopwatchClock() : null);
         try
         {
             SceneChoice.For(cl)(runtime);
+            if (report is not null) BalanceReport.Add(report);
             var host = new HeadlessHost(runtime, realTime);
             // Ctrl+C or a kill (QuitSignals) leaves like a quitting application: quit callbacks run, the summary is printed.
             host.RunFrames(limit);
@@ -76,6 +78,20 @@ internal static class Program
         finally
         {
             runtime.Dispose();
+        }
+    }
+
+    // Opened before the run starts, so a path that cannot be written stops it at once rather than after hours.
+    private static StreamWriter? OpenReport(string? path)
+    {
+        if (path is null) return null;
+        try
+        {
+            return new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new StartupException($"--report: cannot write '{path}': {e.Message}");
         }
     }
 }

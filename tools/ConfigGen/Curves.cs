@@ -5,7 +5,7 @@ namespace IdleBrawler.ConfigGen;
 ///
 /// <para><b>Enemy strength.</b> S(w) = (1 + (w - 1) / 60)^3.5 multiplies the health and attack of every enemy of
 /// wave w: about 6% a wave in the first chapters, 2% around wave 100 and 0.1% near wave 3000, where a regular
-/// enemy has some 4 x 10^7 health and a boss 3 x 10^8, well inside 32-bit cells.</para>
+/// enemy has some 3 x 10^8 health; the bosses of the last waves reach the 32-bit limit of a cell and stay there.</para>
 ///
 /// <para><b>Hero strength.</b> Stats are (reincarnation coefficient) x (base + equipment level bonus). The
 /// equipment curve s(L) = S(3L - 2) / S(1) makes level L as strong as the enemies of wave 3L - 2. The hat adds
@@ -22,30 +22,33 @@ namespace IdleBrawler.ConfigGen;
 /// of every attempt (a death replays the wave with a new hero), so the first fight that a full-health hero
 /// cannot win is a wall.</para>
 ///
-/// <para><b>Pacing from a fresh start</b>, first as <see cref="PacingModel"/> (printed by this tool) has it. The
-/// fresh hero (500 health, 30 attack, equipment level 1, upgrades at level 1) clears chapter 1 with its boss and
-/// stops at wave 26 in chapter 2; a Fury and an Iron scroll carry him to wave 30. Gold per regular kill is S^0.75
-/// and raising level L costs 15 x s(L)^1.15, so gold falls slowly behind the levels the waves ask for: spending
-/// all gold on pants and cloth moves the wall to wave 150 (both at level 35). Reincarnating there (back to 60% of
-/// the wave, equipment kept) buys attack and health upgrades worth up to 3.25 x, and each cycle reaches further:
-/// about 420, 630, 810, 945, ...</para>
 ///
-/// <para><b>Pacing in the game.</b> The model leaves out skills, specials, knock-back and the retries after a
-/// death, so the game is a good deal easier: its walls are floors. Measured headless on this workbook, each run on
-/// a fresh data folder, seeds 1 to 4:
+/// <para><b>The designed curve</b>, measured on the real game: <c>tools/balance/run_seeds.sh</c> runs
+/// <c>--headless --autoplay --seconds 86400 --report FILE</c> for seeds 1 to 8, each on a fresh data folder, and
+/// tools/BalanceReport reads the reports (docs/balance holds the plots and the table). The stand-in spends
+/// through every screen and reincarnates after two minutes at a wall where it has fallen. The curve is:
 /// <list type="bullet">
-/// <item><c>--seconds 600</c> (nobody calls a challenge): waves 1-4 won, then the hero waits at the first monster
-/// challenge beating filler enemies: 624 to 640 kills, level 11, no death.</item>
-/// <item><c>--wave W --seconds 600</c> with a fresh hero, W = 16, 21, ... 46 (seeds 1 and 2): the four normal
-/// waves up to the next challenge are won every time, with 0 to 3 deaths on the way.</item>
-/// <item><c>--autoplay --seconds 3600</c> (challenges called, skills fired, nothing bought): wave 55 to 70,
-/// level 15 or 16, 13 to 31 deaths, nearly all at challenges. <c>--seconds 14400</c>: wave 75 on every seed,
-/// level 22, 128 to 142 deaths, 90 to 108 of them at the wave-75 boss. The challenges of chapters 4 and 5
-/// hold a player who spends nothing, the wave-75 boss longest.</item>
-/// <item>Pants and cloth at level 35 (the model's wall at wave 150) from wave 136, hero level 22,
-/// <c>--autoplay --seconds 3600</c> (seeds 1 and 2): wave 225 and 235, level 27, 14 and 10 deaths.</item>
+/// <item>the first reincarnation within the first hour (measured: minutes 26 to 52);</item>
+/// <item>no stretch longer than 20 game minutes without a new highest wave, a level bought (gear or upgrade:
+/// something was affordable) or a reincarnation during the first 24 hours (measured: 5 minutes at most);</item>
+/// <item>highest wave after 1 h: 35 to 67 (median 52); after 8 h: 380 to 490 (median 443); after 24 h: 900 to
+/// 995 (median 937), about a third of the waves, so weeks of play remain;</item>
+/// <item>a reincarnation every one to two hours after the first, 12 to 14 in the first day.</item>
 /// </list>
-/// Farming gold at a wall and reincarnating come on top of that; the reincarnation figures are the model's only.</para>
+/// The levers are the enemies' base health and attack (<see cref="EnemyHealth"/>, <see cref="EnemyAttack"/>, with
+/// the challenges' factors in <see cref="WaveTables.KindFactor"/>): at 40 and 160 (a ninth and a fifth of these,
+/// bosses at 8 instead of 10) the hero was at wave 180 after an hour and 950 after eight, and first reincarnated
+/// after four to six hours. Gold and prices keep
+/// their shape; the challenges are the walls.</para>
+///
+/// <para><b>The pacing model</b> (<see cref="PacingModel"/>, printed by this tool) leaves out skills, specials,
+/// knock-back and the retries after a death; the hero of the real game takes about 25 times less damage than the
+/// bare model says, and the model divides by that measured <see cref="PacingModel.GameEase"/>. So calibrated, its
+/// walls for a hero who levels all three slots and reincarnates at each are 30, 60, 120, 180, 225, 285, 345, ...;
+/// the stand-in's measured reincarnation waves (medians over seeds 1-8) are 32, 60, 90, 128, 222, 285, 360, 530,
+/// 640, 730: within a third for the first seven walls, then 25 to 30% short, because the model leaves out the
+/// gold and coin upgrades, the chests and the wave rewards. A fresh hero who spends nothing stops at wave 12 in
+/// the model; in the game, nobody calling a challenge, he waits at wave 5 beating the filler enemies.</para>
 /// </summary>
 internal static class Curves
 {
@@ -60,8 +63,8 @@ internal static class Curves
     public const float HeroAttackSpeed = 0.5f;
 
     /// <summary>Regular enemy health and attack at strength 1 (kind A; B and C scale from it).</summary>
-    public const double EnemyHealth = 40;
-    public const double EnemyAttack = 160;
+    public const double EnemyHealth = 360;
+    public const double EnemyAttack = 800;
 
     public static double Strength(double wave) => Math.Pow(1 + (wave - 1) / 60.0, 3.5);
 

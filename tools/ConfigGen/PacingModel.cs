@@ -8,15 +8,20 @@ namespace IdleBrawler.ConfigGen;
 /// <see cref="HitsPerSecond"/>), a critical hit landing twice the attack; damage taken = clear time x (one
 /// attacker, hitting every attack interval + <see cref="AnimationSeconds"/> for max(0.2 x attack - defence, 10)).
 /// Skills, specials, the knock-back that keeps regular enemies from hitting and the retries after a death are
-/// left out, so the game is a good deal easier than the model: a fresh hero the model stops at wave 26 reaches
-/// wave 55 to 70 in an hour of autoplay and is held at wave 75, and equipment the model stops at wave 150
-/// reaches wave 225 to 235 (the measurements are in <see cref="Curves"/>). The walls it finds are floors, good
-/// for comparing one table with another, not predictions of where a player stops.
+/// not modelled; the damage taken is divided by <see cref="GameEase"/>, measured on the real game, so the walls
+/// land near the stand-in's (how near is in <see cref="Curves"/>). The model has no clock: it says where the walls
+/// are, the balance runs say when the hero gets there.
 /// </summary>
 internal sealed class PacingModel
 {
     public const double HitsPerSecond = 1.5;
     public const double AnimationSeconds = 0.6;
+
+    /// <summary>
+    /// How much less damage the hero of the real game takes than the bare model says: the skills, specials,
+    /// knock-back and the stand-in's timing, measured (see <see cref="Curves"/>) rather than modelled.
+    /// </summary>
+    public const double GameEase = 25;
 
     private readonly GameTables t;
 
@@ -65,7 +70,7 @@ internal sealed class PacingModel
     {
         var health = Health(h);
         var hit = Math.Max(0.2 * enemyAttack - health * 0.1 * (1 + h.DefenceCoe), 10);
-        return enemyHealth / (HitDamage(h) * HitsPerSecond) * hit / Interval(enemyId);
+        return enemyHealth / (HitDamage(h) * HitsPerSecond) * hit / Interval(enemyId) / GameEase;
     }
 
     /// <summary>Whether a full-health hero wins the wave and the challenge that follows it.</summary>
@@ -164,11 +169,12 @@ internal sealed class PacingModel
         var hatter = new Hero { BuysHats = true };
         var hatWall = Wall(hatter, 1, spendGold: true);
         lines.Add($"Gold on all three slots: wall at wave {hatWall} (pants {hatter.Pants}, cloth {hatter.Cloth}, hat {hatter.Hat}; critical chance {CriticalChance(hatter):P1})");
-        for (var cycle = 1; cycle <= 12 && wall <= Curves.Waves; cycle++)
+        // the autoplay stand-in levels all three slots and reincarnates at each wall
+        for (var cycle = 1; cycle <= 12 && hatWall <= Curves.Waves; cycle++)
         {
-            var restart = Reincarnate(hero, wall);
-            wall = Wall(hero, restart, spendGold: true);
-            lines.Add($"Reincarnation {cycle}: restart at {restart}, upgrades atk {hero.RebornAtk} hp {hero.RebornHp}, wall at wave {wall} (pants {hero.Pants}, cloth {hero.Cloth})");
+            var restart = Reincarnate(hatter, hatWall);
+            hatWall = Wall(hatter, restart, spendGold: true);
+            lines.Add($"Reincarnation {cycle}: restart at {restart}, upgrades atk {hatter.RebornAtk} hp {hatter.RebornHp}, wall at wave {hatWall} (pants {hatter.Pants}, cloth {hatter.Cloth}, hat {hatter.Hat})");
         }
         return string.Join(Environment.NewLine, lines);
     }

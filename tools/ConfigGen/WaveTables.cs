@@ -6,8 +6,8 @@ namespace IdleBrawler.ConfigGen;
 /// Waves, their challenges and the enemies they name. A chapter is 15 waves: a monster challenge follows
 /// waves 5 and 10, a boss challenge wave 15. Wave size grows through a chapter from 4 to 12 enemies; kind B
 /// (EnemyAtk) hits 1.6 times as hard on 0.8 times the health, kind C (EnemyHp) has twice the health and 0.7
-/// times the attack. A monster has the health of 10 regular enemies and 1.4 times their attack, a boss 20 and
-/// 1.8 times: each challenge is about as hard as the waves around it, but in one body that is not knocked back.
+/// times the attack. A monster has the health of 5 regular enemies and 1.3 times their attack, a boss 10 and
+/// 1.5 times: one body that is not knocked back, so the challenges are the walls where a hero falls.
 /// </summary>
 internal static class WaveTables
 {
@@ -20,7 +20,7 @@ internal static class WaveTables
         EnemyType.EnemyAtk => (0.8, 1.6),
         EnemyType.EnemyHp => (2.0, 0.7),
         EnemyType.EnemyMonster => (5.0, 1.3),
-        EnemyType.EnemyBoss => (8.0, 1.5),
+        EnemyType.EnemyBoss => (10.0, 1.5),
         _ => (1.0, 1.0),
     };
 
@@ -94,9 +94,12 @@ internal static class WaveTables
         return (3 + j / 6, 1 + j / 5, j / 4);
     }
 
-    public static int Health(int wave, EnemyType kind) => (int)Math.Round(Curves.EnemyHealth * Curves.Strength(wave) * KindFactor(kind).Health);
+    // The cells are 32-bit: the bosses of the last few hundred waves would pass int.MaxValue in health, and stop at it.
+    public static int Health(int wave, EnemyType kind) => Cell(Curves.EnemyHealth * Curves.Strength(wave) * KindFactor(kind).Health);
 
-    public static int Attack(int wave, EnemyType kind) => (int)Math.Round(Curves.EnemyAttack * Curves.Strength(wave) * KindFactor(kind).Attack);
+    public static int Attack(int wave, EnemyType kind) => Cell(Curves.EnemyAttack * Curves.Strength(wave) * KindFactor(kind).Attack);
+
+    private static int Cell(double value) => (int)Math.Min(int.MaxValue, Math.Round(value));
 
     /// <summary>Experience of one regular kill at a wave; a monster pays 8 of them, a boss 20.</summary>
     public static int KillExperience(int wave) => Math.Max(1, (int)Math.Round(3 * Math.Pow(Curves.Strength(wave), 0.55)));

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Records what a player hears: 110 s of the game played by the stand-in at wave 45, in a window under a
+# Records what a player hears: 110 s of the game played by the stand-in from wave 5, in a window under a
 # virtual display, with OpenAL writing its output to a WAV file instead of a sound card. The hero fights
 # crowds, calls the monster challenge and falls to it about a minute in, and a new run starts, so the capture
 # holds a fight, the stingers and a game over; a few xdotool clicks on the street send him into a frenzy.
@@ -21,7 +21,7 @@ fi
 
 exe=$2
 work=$3
-"$exe" --autoplay --log-sounds --wave 45 --seed 1 --data-dir "$work/data" --screenshot "$work/shot.png" --frames 6600 \
+"$exe" --autoplay --log-sounds --wave 5 --seed 1 --data-dir "$work/data" --screenshot "$work/shot.png" --frames 6600 \
   >"$work/game.out" 2>&1 &
 game=$!
 window=$(xdotool search --sync --onlyvisible --name "Idle Brawler" 2>/dev/null | head -n 1)

@@ -13,7 +13,8 @@ public class AutoplayScenarioTests
     public void The_stand_in_calls_the_first_monster_challenge_wins_it_and_collects_the_reward()
     {
         using var log = new LogCapture();
-        using var game = new BattleGame(seed: 1, startWave: 5);
+        // the monster after wave 10, which a fresh hero beats at the first call; the one after wave 5 is the first wall
+        using var game = new BattleGame(seed: 1, startWave: 10);
         var player = AutoPlayer.Add();
         var goldBefore = 0L;
         game.UntilRunStarts();
@@ -22,12 +23,12 @@ public class AutoplayScenarioTests
         goldBefore = BattleGame.Record.gameCoin;
         Assert.Equal(1, BattleGame.Record.heroSave.heroKillMonster);
         game.Until(() => !Shown(UIConst.REWARD_UIFORM), 5, "the reward to be collected");
-        game.Until(() => BattleGame.Level.CurWave == 6 && BattleGame.Level.curWaveEnemy?.enemyDieAllCount > 0, 60, "wave 6 to be fought");
+        game.Until(() => BattleGame.Level.CurWave == 11 && BattleGame.Level.curWaveEnemy?.enemyDieAllCount > 0, 60, "wave 11 to be fought");
 
         Assert.Equal(1, player.Presses["BtnChallenge"]);
         Assert.Equal(1, player.Presses["BtnGet"]);
         Assert.True(BattleGame.Record.gameCoin > goldBefore, "the reward's gold was paid");
-        Assert.Equal(6, BattleGame.Record.gameWave);
+        Assert.Equal(11, BattleGame.Record.gameWave);
         Assert.Equal(GameState.GameRun, BattleGame.World.gameState);
         Assert.Equal(1f, Engine.Time.TimeScale);
         // the skill of the first slot was fired from its button, and not pressed again while it cooled down
@@ -43,7 +44,8 @@ public class AutoplayScenarioTests
     public void After_a_fall_the_stand_in_leaves_the_game_over_screen_alone_and_the_run_restarts_at_the_saved_wave()
     {
         // a fresh hero cannot hold out this far, even with the gear the stand-in buys and the wave rewards it claims
-        const int wave = 150;
+        // (much further on, the enemies are knocked back as fast as they come and neither side lands a blow)
+        const int wave = 60;
         using var game = new BattleGame(seed: 2, startWave: wave);
         var player = AutoPlayer.Add();
         game.UntilRunStarts();

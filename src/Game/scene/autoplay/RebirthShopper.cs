@@ -21,10 +21,10 @@ public sealed class RebirthShopper
 {
     /// <summary>
     /// Game seconds without a wave won beyond the climb's best before it reincarnates. At a wall the hero falls and
-    /// starts again every minute or two; three minutes without a new wave mean he is stuck there. (In eight hours of
-    /// play from a new player he meets one such wall, near wave 630; ten minutes would never come.)
+    /// starts again every minute or so; two minutes without a new wave, with a fall there, mean he is stuck. (On
+    /// the tuned workbook he meets such a wall every two hours or so, the first in the first hour.)
     /// </summary>
-    public double StallSeconds { get; set; } = 180.0;
+    public double StallSeconds { get; set; } = 120.0;
 
     /// <summary>Real seconds a trip through the screens may take before it gives up.</summary>
     public double GiveUpSeconds { get; set; } = 15.0;

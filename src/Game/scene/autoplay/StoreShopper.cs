@@ -162,6 +162,9 @@ public sealed class StoreShopper
     private static bool OnlyMainShown(UIManager ui)
     {
         if (WorldManager.Instance is not { gameState: GameState.GameRun }) return false;
+        // A visit takes up to a minute; during a challenge fight the reward would come up over the store, and
+        // then neither the store's close button nor the reward's collect button could be reached.
+        if (LevelManager.Instance is { IsBossComing: true }) return false;
         foreach (var name in ui._DicCurrentShowUIForms.Keys)
             if (name != UIConst.MAIN_UIFORM && ui.IsUIFormShown(name)) return false;
         return ui._StaCurrentUIForms.Count == 0;

@@ -5,11 +5,15 @@ namespace IdleBrawler.Game.Tests.Data.Config;
 /// <summary>
 /// A rough fight model over the loaded tables: a full-health hero wins a fight when he deals the enemies'
 /// health (at 1.5 hits a second, a critical hit landing twice the attack) before their hits (one attacker at a time, max(0.2 x attack - defence, 10)
-/// every attack interval + 0.6 s) take his health. Skills, specials, knock-back and retries are left out, so
-/// its walls come well before the game's: they show the shape of the tables, not where a player stops.
+/// every attack interval + 0.6 s) take his health, that damage divided by <see cref="GameEase"/>. Skills, specials,
+/// knock-back and retries are not modelled but measured into that factor, so its walls are near the game's first
+/// ones: they show the shape of the tables, not exactly where a player stops.
 /// </summary>
 internal sealed class PacingProbe
 {
+    /// <summary>How much less damage the game's hero takes than the bare fight model says (the workbook generator's figure).</summary>
+    public const double GameEase = 25;
+
     private readonly DataManager data;
     private readonly HeroData hero;
 
@@ -39,7 +43,7 @@ internal sealed class PacingProbe
         var enemy = data.GetEnemyData(enemyId)!;
         var interval = (enemy.AttackSpeedMin + enemy.AttackSpeedMax) / 2 + 0.6;
         var hit = Math.Max(0.2 * enemyAttack - Health * 0.1 * (1 + DefenceCoe), 10);
-        return enemyHealth / (HitDamage * 1.5) * hit / interval;
+        return enemyHealth / (HitDamage * 1.5) * hit / interval / GameEase;
     }
 
     public bool Wins(int wave)

@@ -105,13 +105,27 @@ public sealed class ShippedWorkbookTests : IDisposable
         Assert.True(maxGetNum * Data.EnemyWaveList.Max(w => (long)w.EnemyGold) < int.MaxValue, "store gold offers show GetNum x EnemyGold in 32 bits");
         Assert.True(maxGetNum * Data.MaxHeroLevel * Data.MaxHeroLevel < int.MaxValue, "reincarnation offers pay GetNum x level x (level - 1) in 32 bits");
         Assert.True(Data.EquipLevelList.Max(l => (long)l.HeroHealthE) + Data.GetHeroData("001")!.HeroHealth < int.MaxValue);
+        // a cell past 32 bits would wrap to a negative health or attack: the enemies only grow, wave after wave
+        AssertNeverFalling(Data.EnemyWaveList.Select(w => (long)w.EnemyCHealth));
+        AssertNeverFalling(Data.EnemyWaveList.Select(w => (long)w.EnemyBAttack));
+        AssertNeverFalling(Data.MonsterWaveList.Select(m => (long)m.MonsterHealth));
+        AssertNeverFalling(Data.BossWaveList.Select(b => (long)b.BossHealth));
+        AssertNeverFalling(Data.BossWaveList.Select(b => (long)b.BossAttack));
+        Assert.True(Data.EnemyWaveList[0].EnemyAHealth > 0);
+    }
+
+    private static void AssertNeverFalling(IEnumerable<long> values)
+    {
+        var list = values.ToList();
+        for (var i = 1; i < list.Count; i++) Assert.True(list[i] >= list[i - 1], $"{list[i]} after {list[i - 1]} (row {i + 1})");
     }
 
     [Fact]
-    public void In_the_rough_model_a_fresh_hero_wins_chapter_one_with_its_boss_and_stops_in_chapter_two()
+    public void In_the_rough_model_a_fresh_hero_who_spends_nothing_stops_in_chapter_one_before_its_boss()
     {
+        // the first reincarnation is due within the first hour, so the first wall comes early
         var wall = new PacingProbe(Data).Wall();
-        Assert.InRange(wall, 16, 30);
+        Assert.InRange(wall, 6, 15);
     }
 
     [Fact]
