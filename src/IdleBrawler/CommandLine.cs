@@ -26,6 +26,10 @@ internal sealed record CommandLine
     public bool LogButtons { get; init; }
     public bool LogSounds { get; init; }
 
+    // ---- replays ----
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
         .Replace("{SCREENS}", string.Join(", ", Game.Scenes.OpenFormAtStart.Screens));
@@ -56,6 +60,11 @@ internal sealed record CommandLine
                               on screen each time one shows, in window pixels (for scripted clicks)
           --log-sounds        write to the log the name of every sound the game starts (for scripted
                               checks of what a fight sounds like)
+          --record FILE       write a replay of this session to FILE: the seed, the choices
+                              above, the data files it starts from and every input with its frame
+                              (a window run records to <data-dir>/Logs/last-session.replay anyway)
+          --replay FILE       play a recorded session again, headless or in a window, and end with
+                              its summary; exit 3 when the game goes another way than it did
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -94,9 +103,14 @@ internal sealed record CommandLine
             int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
                 ? n : Refuse<int?>($"--wave needs a wave number of 1 or more, not '{w}'."));
 
+        // ---- replays ----
+        var record = Valued("--record", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--record needs a file name.") : f);
+        var replay = Valued("--replay", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--replay needs a file name.") : f);
+
         var command = new Command("IdleBrawler")
         {
             headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
+            record, replay,
         };
         // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
         var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
@@ -122,6 +136,8 @@ internal sealed record CommandLine
             Size = result.GetValue(size),
             Wave = result.GetValue(wave),
             Open = result.GetValue(open),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");
@@ -131,7 +147,26 @@ internal sealed record CommandLine
             throw new UsageException("--open opens a screen of the game; it does not go with --scene.");
         if ((cl.AutoPlay || cl.LogButtons) && cl.Scene is not null)
             throw new UsageException($"{(cl.AutoPlay ? "--autoplay" : "--log-buttons")} plays the game; it does not go with --scene.");
+        CheckReplayOptions(cl, result.GetResult(seed) is not null);
         return cl;
+    }
+
+    // ---- replays ----
+    private static void CheckReplayOptions(CommandLine cl, bool seedGiven)
+    {
+        if (cl.Record is not null && cl.Scene is not null)
+            throw new UsageException("--record records the game; it does not go with --scene.");
+        if (cl.Replay is null) return;
+        if (cl.Record is not null) throw new UsageException("Give either --record or --replay, not both.");
+        var fromFile = new (bool Given, string Name)[]
+        {
+            (seedGiven, "--seed"), (cl.Wave is not null, "--wave"), (cl.AutoPlay, "--autoplay"), (cl.Size is not null, "--size"),
+            (cl.Open is not null, "--open"), (cl.LogButtons, "--log-buttons"), (cl.Scene is not null, "--scene"),
+        };
+        foreach (var (given, name) in fromFile)
+            if (given) throw new UsageException($"{name} comes from the replay file; leave it out with --replay.");
+        if (cl.Seconds is not null || cl.Frames is not null || cl.Screenshot is not null)
+            throw new UsageException("--replay plays the recorded frames; leave out --seconds, --frames and --screenshot.");
     }
 
     private static Option<bool> Flag(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
