@@ -24,6 +24,7 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
     private readonly Utf8JsonWriter json;
     private readonly List<long> blockMicros = new(ReplayFormat.BlockFrames);
     private readonly List<ushort> blockDigests = new(ReplayFormat.BlockFrames);
+    private readonly char[] hexBuffer = new char[ReplayFormat.BlockFrames * 4 + 4];
     private Stream? stream;
     private Runtime? runtime;
     private Func<double>? innerClock;
@@ -233,14 +234,14 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
         probe.Read(values);
         blockDigests.Add(ReplayFormat.Digest(values));
         framesRecorded = Time.FrameCount;
-        if (framesRecorded % ReplayFormat.StateEvery == 0)
-            Line(w =>
-            {
-                w.WriteNumber("f", framesRecorded);
-                w.WriteStartArray("state");
-                foreach (var v in values) w.WriteNumberValue(v);
-                w.WriteEndArray();
-            });
+        if (framesRecorded % ReplayFormat.StateEvery == 0 && BeginLine() is { } w)
+        {
+            w.WriteNumber("f", framesRecorded);
+            w.WriteStartArray("state");
+            foreach (var v in values) w.WriteNumberValue(v);
+            w.WriteEndArray();
+            EndLine();
+        }
         if (blockDigests.Count >= ReplayFormat.BlockFrames)
         {
             WriteBlock();
@@ -252,7 +253,7 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
     private void WriteBlock()
     {
         if (blockDigests.Count == 0) return;
-        Line(w =>
+        if (BeginLine() is { } w)
         {
             w.WriteNumber("f", framesRecorded - blockDigests.Count + 1);
             if (innerClock is not null)
@@ -262,15 +263,15 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
                 for (var i = 0; i < blockDigests.Count; i++) w.WriteNumberValue(blockMicros[i]);
                 w.WriteEndArray();
             }
-            Span<char> hex = stackalloc char[4];
-            var text = new System.Text.StringBuilder(blockDigests.Count * 4);
+            var n = 0;
             foreach (var d in blockDigests)
             {
-                d.TryFormat(hex, out _, "x4", System.Globalization.CultureInfo.InvariantCulture);
-                text.Append(hex);
+                d.TryFormat(hexBuffer.AsSpan(n), out _, "x4", System.Globalization.CultureInfo.InvariantCulture);
+                n += 4;
             }
-            w.WriteString("d", text.ToString());
-        });
+            w.WriteString("d", hexBuffer.AsSpan(0, n));
+            EndLine();
+        }
         if (innerClock is not null) blockMicros.RemoveRange(0, Math.Min(blockDigests.Count, blockMicros.Count));
         else blockMicros.Clear();
         blockDigests.Clear();
@@ -337,18 +338,35 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
 
     private void Line(Action<Utf8JsonWriter> body)
     {
-        lock (gate)
+        if (BeginLine() is not { } w) return;
+        body(w);
+        EndLine();
+    }
+
+    // A line written without a closure: the ones of every second. Holds the gate from here to EndLine.
+    private Utf8JsonWriter? BeginLine()
+    {
+        Monitor.Enter(gate);
+        if (ended || stream is null)
         {
-            if (ended || stream is null) return;
-            line.ResetWrittenCount();
-            json.Reset(line);
-            json.WriteStartObject();
-            body(json);
+            Monitor.Exit(gate);
+            return null;
+        }
+        line.ResetWrittenCount();
+        json.Reset(line);
+        json.WriteStartObject();
+        return json;
+    }
+
+    private void EndLine()
+    {
+        try
+        {
             json.WriteEndObject();
             json.Flush();
             try
             {
-                stream.Write(line.WrittenSpan);
+                stream!.Write(line.WrittenSpan);
                 stream.WriteByte((byte)'\n');
                 Size += line.WrittenCount + 1;
             }
@@ -359,6 +377,10 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
                 CloseStream();
                 EngineLog.LogError($"Replay: {Path} cannot be written ({e.Message}); the session is no longer recorded.");
             }
+        }
+        finally
+        {
+            Monitor.Exit(gate);
         }
     }
 
