@@ -17,7 +17,7 @@ internal static class Program
         // Before anything is loaded: a signal during start-up must still end through the quit path, which saves.
         QuitSignals.Install();
         // the log says what brought the game down (and, when it records, where the replay of it is)
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.LogError($"Unhandled exception: {e.ExceptionObject}");
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => LogCrash(e.ExceptionObject);
         CommandLine cl;
         try
         {
@@ -83,6 +83,18 @@ internal static class Program
         }
     }
 
+    private static int crashLogged;
+
+    /// <summary>
+    /// Logs an exception that is about to end the game, once. As an exception filter it runs before the
+    /// recording is closed on the way out, so the log can still name the replay.
+    /// </summary>
+    internal static bool LogCrash(object exception)
+    {
+        if (Interlocked.Exchange(ref crashLogged, 1) == 0) EngineLog.LogError($"Unhandled exception: {exception}");
+        return false;
+    }
+
     private static void TryDelete(string folder)
     {
         try
@@ -113,6 +125,10 @@ internal static class Program
             runtime.Dispose();
             ConsoleTrace.WriteLine(summary);
             return ExitOk;
+        }
+        catch (Exception e) when (e is not StartupException && LogCrash(e))
+        {
+            throw;
         }
         finally
         {

@@ -57,6 +57,10 @@ internal static class Windowed
             EngineLog.LogError(e.Message);
             return Program.ExitCannotStart;
         }
+        catch (Exception e) when (Program.LogCrash(e))
+        {
+            throw;
+        }
         finally
         {
             // a game that went down with an exception leaves its recording without an end, as it stands
