@@ -33,7 +33,7 @@ recorded=$(grep '^{"summary":' "$data/out.txt" | tail -n 1)
 [ -n "$recorded" ] || fail "the window's run printed no summary"
 grep -q '"pointer":' "$replay" || fail "the recording holds no pointer input"
 grep -q '"key":\["H",1\]' "$replay" || fail "the recording holds no key press of H"
-grep -q '"screen":' "$replay" || fail "the recording holds no change of the window"
+grep -qF ',"screen":[1024,640,' "$replay" || fail "the recording holds no change of the window to 1024x640"
 
 replayed=$("$exe" --headless --replay "$replay" 2>"$data/replay.err" | tail -n 1)
 rc=$?
