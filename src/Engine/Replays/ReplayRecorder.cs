@@ -279,8 +279,9 @@ public sealed class ReplayRecorder : IStepHook, IInputRecorder, IDisposable
 
     private void Cut()
     {
-        EngineLog.Log($"Replay: {Path} reached its size limit of {SizeLimit >> 20} MB at frame {framesRecorded}; the rest of the session is not recorded.");
-        End(w => w.WriteString("cut", $"the size limit of {SizeLimit >> 20} MB"));
+        var limit = SizeLimit >= 1 << 20 ? $"{SizeLimit >> 20} MB" : $"{SizeLimit} bytes";
+        EngineLog.Log($"Replay: {Path} reached its size limit of {limit} at frame {framesRecorded}; the rest of the session is not recorded.");
+        End(w => w.WriteString("cut", $"the size limit of {limit}"));
     }
 
     /// <summary>Ends the recording with the run's summary line (<c>{"summary":{...}}</c>), after the quit callbacks ran.</summary>

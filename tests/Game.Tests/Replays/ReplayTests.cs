@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using IdleBrawler.Engine;
 using IdleBrawler.Game.Scenes;
@@ -129,6 +130,26 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(HeroKeyFrame, player.Divergence.Frame);
         Assert.Contains("screens", player.Divergence.Detail);
         Assert.StartsWith($"The replay {replay} diverges from the recorded session at frame {HeroKeyFrame}: ", player.CompareSummary(""));
+    }
+
+    [Fact]
+    public void A_recording_past_its_size_limit_ends_with_a_cut_the_game_plays_on_and_the_cut_part_replays()
+    {
+        var replay = temp.File("cut.replay");
+        var data = Folder("cut");
+        using var log = new LogCapture();
+        var summary = Play(data, 600, new ReplayRecorder(replay, new ReplayProbe(), new JsonObject(), sizeLimit: 3000), JitteringClock(), Inputs);
+
+        Assert.Equal(600, JsonDocument.Parse(summary).RootElement.GetProperty("summary").GetProperty("frames").GetInt32());
+        var file = ReplayFile.Read(replay);
+        Assert.Equal("the size limit of 3000 bytes", file.Cut);
+        Assert.Null(file.Summary);
+        Assert.InRange(file.Frames, 60, 599);
+        Assert.Contains(log.Lines, l => l.StartsWith($"Replay: {replay} reached its size limit", StringComparison.Ordinal));
+
+        var (_, player) = Replay(replay, "cut-replayed");
+        Assert.Null(player.Divergence);
+        Assert.True(player.Finished);
     }
 
     [Fact]
