@@ -49,6 +49,11 @@ public sealed class DesktopHost
     /// propagates from <see cref="Run"/>.
     /// </summary>
     public Func<StartupException, Action<Runtime>>? StartupFailed { get; init; }
+    /// <summary>
+    /// A replay plays: the mouse, the keyboard and the window's own changes are not handed to the game (the replay
+    /// hands over the recorded ones), and the window takes the size the replayed game is told it has.
+    /// </summary>
+    public bool InputFromReplay { get; init; }
     /// <summary>Draws with the built-in bitmap font even when a TrueType font is installed.</summary>
     public bool ForceBitmapFont { get; init; }
 

@@ -104,6 +104,14 @@ internal sealed class HostGame : Game
             Exit();
             return;
         }
+        if (host.InputFromReplay)
+        {
+            runtime.Step();
+            FollowReplayedScreen();
+            if (Application.QuitRequested) Exit();
+            base.Update(gameTime);
+            return;
+        }
         ReadFullScreenKeys();
         ApplyFullScreen();
         SyncScreenSize();
@@ -131,6 +139,15 @@ internal sealed class HostGame : Game
         renderer!.Draw(drawList, camera, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
         startup.Report();
+    }
+
+    // the replayed game's window size is the recorded one: the window follows it, in a window whatever was recorded
+    private void FollowReplayedScreen()
+    {
+        if (graphics.PreferredBackBufferWidth == Screen.Width && graphics.PreferredBackBufferHeight == Screen.Height) return;
+        graphics.PreferredBackBufferWidth = Screen.Width;
+        graphics.PreferredBackBufferHeight = Screen.Height;
+        graphics.ApplyChanges();
     }
 
     private void SyncScreenSize()
