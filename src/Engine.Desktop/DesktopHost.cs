@@ -49,6 +49,8 @@ public sealed class DesktopHost
     /// propagates from <see cref="Run"/>.
     /// </summary>
     public Func<StartupException, Action<Runtime>>? StartupFailed { get; init; }
+    /// <summary>A PNG file shown as the window's icon; unset or unreadable, the window keeps MonoGame's.</summary>
+    public string? IconPath { get; init; }
     /// <summary>Draws with the built-in bitmap font even when a TrueType font is installed.</summary>
     public bool ForceBitmapFont { get; init; }
 
@@ -69,6 +71,7 @@ public sealed class DesktopHost
 
         // registered before SDL starts, so SDL leaves SIGINT and SIGTERM to us
         QuitSignals.Install();
+        SdlWindowState.Load();
         try
         {
             game = new HostGame(this);
@@ -83,6 +86,7 @@ public sealed class DesktopHost
             game = null;
             throw new NoDisplayException($"No display could be opened (SDL fell back to its '{driver}' video driver)");
         }
+        if (IconPath is not null) SetIcon(game.Window.Handle, IconPath);
 
         var failed = false;
         try
@@ -108,6 +112,20 @@ public sealed class DesktopHost
                 // the window never worked; the display error is the one worth telling
             }
             game = null;
+        }
+    }
+    private static void SetIcon(IntPtr window, string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var image = StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (!SdlWindowState.SetIcon(window, image.Data, image.Width, image.Height))
+                EngineLog.Log("The window keeps the default icon: SDL cannot be asked to set one.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            EngineLog.Log($"The window keeps the default icon: {path} cannot be read ({e.Message}).");
         }
     }
 }

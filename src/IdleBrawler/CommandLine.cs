@@ -26,6 +26,9 @@ internal sealed record CommandLine
     public bool LogButtons { get; init; }
     public bool LogSounds { get; init; }
 
+    // installing: what is installed
+    public bool Version { get; init; }
+
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
         .Replace("{SCREENS}", string.Join(", ", Game.Scenes.OpenFormAtStart.Screens));
@@ -56,6 +59,7 @@ internal sealed record CommandLine
                               on screen each time one shows, in window pixels (for scripted clicks)
           --log-sounds        write to the log the name of every sound the game starts (for scripted
                               checks of what a fight sounds like)
+          --version           show the game's version (and the commit it was built from)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -74,6 +78,8 @@ internal sealed record CommandLine
         var autoPlay = Flag("--autoplay");
         var logButtons = Flag("--log-buttons");
         var logSounds = Flag("--log-sounds");
+        // installing
+        var version = Flag("--version");
         var seconds = Valued("--seconds", s =>
             double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) && secs > 0 && !double.IsInfinity(secs) && secs <= 1e7
                 ? secs : Refuse<double?>($"--seconds needs a positive number of seconds, not '{s}'."));
@@ -97,6 +103,7 @@ internal sealed record CommandLine
         var command = new Command("IdleBrawler")
         {
             headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
+            version,
         };
         // "@file" is an argument like any other, not a file of more arguments to read; "-hx" is no bundle of flags
         var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
@@ -122,6 +129,7 @@ internal sealed record CommandLine
             Size = result.GetValue(size),
             Wave = result.GetValue(wave),
             Open = result.GetValue(open),
+            Version = result.GetValue(version),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");

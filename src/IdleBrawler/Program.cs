@@ -30,6 +30,11 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if (cl.Version)
+        {
+            Console.WriteLine(GameVersion.Line(GameVersion.Informational));
+            return ExitOk;
+        }
 
         // The game's tables and armatures take a good part of the start: they are read while the rest of it goes on.
         if (cl.Scene is null) GameScene.LoadInBackground();

@@ -20,6 +20,7 @@ internal static class Windowed
             Height = cl.Size?.Height ?? remembered.WindowHeight,
             FullScreen = cl.Size is null && remembered.FullScreen,
             FitToDisplay = cl.Size is null,
+            IconPath = IconPath,
             StartupFailed = e =>
             {
                 failed = e;
@@ -56,6 +57,7 @@ internal static class Windowed
         {
             Width = cl.Size?.Width ?? Screen.DefaultWidth,
             Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            IconPath = IconPath,
         };
         try
         {
@@ -66,6 +68,9 @@ internal static class Windowed
             // no window to show it in: standard error has it already
         }
     }
+
+    /// <summary>The application icon's window size, drawn by the art generator with the other sizes.</summary>
+    public static string IconPath => Path.Combine(Resources.ContentRoot, "UI", "Icons", "App", "icon_128.png");
 
     private static int ScreenshotFrames(CommandLine cl)
     {
