@@ -86,7 +86,6 @@ public sealed class DesktopHost
             game = null;
             throw new NoDisplayException($"No display could be opened (SDL fell back to its '{driver}' video driver)");
         }
-        if (IconPath is not null) SetIcon(game.Window.Handle, IconPath);
 
         var failed = false;
         try
@@ -114,7 +113,8 @@ public sealed class DesktopHost
             game = null;
         }
     }
-    private static void SetIcon(IntPtr window, string path)
+    /// <summary>Gives the window the icon at <paramref name="path"/>; MonoGame makes the window anew with the graphics device, so this comes after.</summary>
+    internal static void SetIcon(IntPtr window, string path)
     {
         try
         {
