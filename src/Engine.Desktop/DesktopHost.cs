@@ -74,7 +74,7 @@ public sealed class DesktopHost
         SdlWindowState.Load();
         try
         {
-            game = new HostGame(this);
+            game = WithSdlFolderAsCurrent(() => new HostGame(this));
         }
         catch (Exception e)
         {
@@ -113,6 +113,27 @@ public sealed class DesktopHost
             game = null;
         }
     }
+    /// <summary>
+    /// Makes MonoGame's game, which loads SDL. On macOS, in a single-file build, MonoGame looks for SDL in the current
+    /// folder before the system's, and a library already loaded is not matched by its name there as on Linux and
+    /// Windows: the folder beside the executable is made current for that moment, then the player's is back.
+    /// </summary>
+    private static T WithSdlFolderAsCurrent<T>(Func<T> make)
+    {
+        var dir = AppContext.BaseDirectory;
+        if (!OperatingSystem.IsMacOS() || !File.Exists(Path.Combine(dir, "libSDL2-2.0.0.dylib"))) return make();
+        var current = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = dir;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
+        }
+    }
+
     /// <summary>Gives the window the icon at <paramref name="path"/>; MonoGame makes the window anew with the graphics device, so this comes after.</summary>
     internal static void SetIcon(IntPtr window, string path)
     {
