@@ -8,23 +8,24 @@ using IdleBrawler.Game.World;
 namespace IdleBrawler.Benchmarks;
 
 /// <summary>
-/// The real game, headless, at a typical wave: wave 5, whose monster challenge the benchmark never calls, so
-/// filler enemies keep walking in and dying for as long as it runs. The hero carries the equipment levels a
-/// player reaching wave 5 has bought, so the fight goes on rather than ending in a game over.
+/// The real game, headless, at a typical wave: wave 5 unless told otherwise, whose challenge the benchmark never
+/// calls, so filler enemies keep walking in and dying for as long as it runs. The hero carries the equipment
+/// levels a player reaching wave 5 has bought, so the fight goes on rather than ending in a game over.
 /// </summary>
 internal sealed class BattleWorld : IDisposable
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "ib-bench-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="beforeStart">Given the empty data folder before the game starts on it (to lay a save there).</param>
-    public BattleWorld(int seed = 1, Action<string>? beforeStart = null)
+    /// <param name="wave">The wave the run starts at (40: the later streets, more and tougher enemies at once).</param>
+    public BattleWorld(int seed = 1, Action<string>? beforeStart = null, int wave = 5)
     {
         ConsoleTrace.Enabled = false;
         EngineLog.Configure(null, null);
         Application.PersistentDataPath = data;
         beforeStart?.Invoke(data);
         Runtime = new Runtime(seed);
-        GameScene.Build(Runtime, startWave: 5);
+        GameScene.Build(Runtime, startWave: wave);
         var hero = DataBaseSave.Instance.heroSave;
         hero.heroHPLevel = 60;
         hero.heroATKLevel = 40;

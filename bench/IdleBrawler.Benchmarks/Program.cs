@@ -22,7 +22,54 @@ internal static class Program
             QuickBytes();
             return;
         }
+        if (args is ["--pace", .. var rest])
+        {
+            QuickPace(rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 600);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+
+    // Seconds instead of a benchmark run, for checking a change: the steady fight at wave 5 and wave 40 as
+    // BattleBenchmarks steps it, each in rounds that alternate, with the median round's pace and frame cost.
+    private static void QuickPace(int seconds)
+    {
+        const int rounds = 5;
+        var waves = new[] { 5, 40 };
+        var paces = waves.ToDictionary(w => w, _ => new List<double>());
+        var bytes = waves.ToDictionary(w => w, _ => new List<double>());
+        // the first round only brings the methods to their final compiled code
+        for (var r = -1; r < rounds; r++)
+        {
+            // one game at a time (a runtime replaces the one before), each warmed up as the benchmark does
+            foreach (var w in waves)
+            {
+                using var world = new BattleWorld(wave: w);
+                world.Host.RunSeconds(30);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                for (var s = 0; s < seconds / rounds; s++)
+                {
+                    BattleWorld.KeepHeroStanding();
+                    world.Host.RunFrames(60);
+                }
+                if (r < 0) continue;
+                paces[w].Add(clock.Elapsed.TotalSeconds / (seconds / rounds));
+                bytes[w].Add((GC.GetAllocatedBytesForCurrentThread() - before) / (seconds / rounds * 60.0));
+            }
+        }
+        foreach (var w in waves)
+        {
+            var perSecond = paces[w].Order().ElementAt(rounds / 2);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"wave {w}: {1 / perSecond:0}x real time, {perSecond / 60 * 1e6:0.0} µs per frame, {bytes[w].Order().ElementAt(rounds / 2):0.00} B per frame (medians of {rounds} rounds of {seconds / rounds} game seconds, {LoadAverage()}, {Environment.ProcessorCount} cores)"));
+        }
+    }
+
+    private static string LoadAverage()
+    {
+        try { return "load average " + File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "load average unknown"; }
     }
 
     // Seconds instead of a benchmark run, for checking a change: bytes per frame as FrameBytesBenchmarks

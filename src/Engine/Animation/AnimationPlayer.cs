@@ -14,11 +14,15 @@ internal sealed class AnimationPlayer
     public AnimationState? Current => states.Count > 0 ? states[^1] : null;
 
     /// <summary>
-    /// What the pose depends on that a step can change: only the current play moves (its time and fade), and a
-    /// finished fade drops the older plays.
+    /// Whether a step changed what the pose depends on, given the play count and the current play's time and
+    /// weight before it: only the current play moves (its time and fade), and a finished fade drops the older plays.
     /// </summary>
-    public (int Plays, AnimationState? Current, float Time, float Weight) Stamp =>
-        states.Count == 0 ? default : (states.Count, states[^1], states[^1].CurrentTime, states[^1].Weight);
+    public bool Moved(int plays, AnimationState current, float time, float weight)
+    {
+        if (states.Count != plays) return true;
+        var now = states[^1];
+        return now != current || now.CurrentTime != time || now.Weight != weight;
+    }
 
     /// <summary>Starts a play. Without a fade it ends every other play at once (without events); with one it freezes them under the new play.</summary>
     public AnimationState Play(AnimationData animation, int playTimes, float fadeInTime, float speed)

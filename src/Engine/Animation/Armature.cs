@@ -110,11 +110,14 @@ public sealed class Armature : Renderer
     public void Advance(float seconds)
     {
         if (player.Count == 0) return;
-        var before = player.Stamp;
+        var plays = player.Count;
+        var current = player.Current!;
+        var time = current.CurrentTime;
+        var weight = current.Weight;
         player.Advance(seconds * timeScale, hub);
         // a frozen or finished play leaves the pose as it was: its bones, the health bars on them and the
         // kept draw commands stay valid
-        if (player.Stamp != before) MarkPoseDirty();
+        if (player.Moved(plays, current, time, weight)) MarkPoseDirty();
         hub.Dispatch();
     }
 
@@ -193,14 +196,26 @@ public sealed class Armature : Renderer
         CountComputation();
         slotsVersion = poseVersion;
         foreach (var slot in slots)
+            if (slot.version != poseVersion) PlaceSlot(slot);
+    }
+
+    // Game code asking one slot (an enemy's shadow, each frame of its flight) pays for that slot alone.
+    internal void EnsureSlot(Slot slot)
+    {
+        if (slotsVersion == poseVersion || slot.version == poseVersion) return;
+        CountComputation();
+        PlaceSlot(slot);
+    }
+
+    private void PlaceSlot(Slot slot)
+    {
+        slot.version = poseVersion;
+        PoseBuilder.Slot(slot, player);
+        var shown = slot.displayIndex;
+        if (shown >= 0 && slot.GetDisplayObject(shown) is { } go)
         {
-            PoseBuilder.Slot(slot, player);
-            var shown = slot.displayIndex;
-            if (shown >= 0 && slot.GetDisplayObject(shown) is { } go)
-            {
-                EnsureBone(slot.Bone);
-                PoseBuilder.Follow(go, slot.Data.Displays[shown]!, slot.Bone.matrix);
-            }
+            EnsureBone(slot.Bone);
+            PoseBuilder.Follow(go, slot.Data.Displays[shown]!, slot.Bone.matrix);
         }
     }
 

@@ -74,7 +74,7 @@ internal sealed class ArmatureEventHub
     /// <summary>Hands out the queued events in order. Events queued by a handler meanwhile go out in the same pass.</summary>
     public void Dispatch()
     {
-        if (dispatching) return;
+        if (dispatching || count == 0) return;
         dispatching = true;
         try
         {

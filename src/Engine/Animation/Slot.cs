@@ -16,6 +16,8 @@ public sealed class Slot
     internal int displayIndex;
     internal Vector4 color;
     internal SlotPlacing drawn;
+    // the pose version the display and colour were computed at
+    internal int version = -1;
 
     internal Slot(Armature armature, SlotData data, Bone bone)
     {
@@ -49,7 +51,7 @@ public sealed class Slot
     {
         get
         {
-            armature.EnsureSlots();
+            armature.EnsureSlot(this);
             return displayIndex;
         }
         set
@@ -90,7 +92,7 @@ public sealed class Slot
     {
         get
         {
-            armature.EnsureSlots();
+            armature.EnsureSlot(this);
             return color;
         }
         set

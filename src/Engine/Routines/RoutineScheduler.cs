@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace IdleBrawler.Engine;
 
@@ -57,13 +58,16 @@ internal sealed class RoutineScheduler
     /// <summary>One frame: every routine that was running at the start of the step and whose wait is over goes on.</summary>
     public void Step()
     {
-        var n = running.Count;
+        // routines started by a step are appended (a larger array replaces the old one, which keeps what it
+        // held) and first step next frame; none leaves before the compaction below
+        var each = CollectionsMarshal.AsSpan(running);
         var now = Time.GameTimeExact;
         var real = Time.RealTimeExact;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < each.Length; i++)
         {
-            var r = running[i];
-            if (r.IsDone) continue;
+            var r = each[i];
+            // null only once the scene unloaded during the step
+            if (r is null || r.IsDone) continue;
             var ready = r.Wait switch
             {
                 Routine.WaitKind.Frame => true,

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace IdleBrawler.Engine;
 
 /// <summary>
@@ -143,24 +145,27 @@ public sealed class Scene
     // Every started, enabled component of the list in order, as many as it held when the phase began. The guard
     // sits outside the loop so the loop itself stays tight; a throwing component is reported and the phase goes
     // on with the next one.
+    // The loop reads the list's array directly: components made during the phase are only appended (a larger
+    // array replaces the old one, which keeps what it held), and nothing is removed before the frame's end.
     private static void RunEach<TCall>(List<Component> list) where TCall : struct, IFrameCall
     {
         var call = default(TCall);
-        var n = list.Count;
+        var each = CollectionsMarshal.AsSpan(list);
         var i = 0;
-        while (i < n)
+        while (i < each.Length)
         {
             try
             {
-                for (; i < n; i++)
+                for (; i < each.Length; i++)
                 {
-                    var c = list[i];
-                    if (c.started && c.enabledCalled && !c.IsDestroyed) call.Run(c);
+                    var c = each[i];
+                    // null only once the scene unloaded during the phase
+                    if (c is not null && c.started && c.enabledCalled && !c.IsDestroyed) call.Run(c);
                 }
             }
             catch (Exception e)
             {
-                Report(e, list[i]);
+                Report(e, each[i]);
                 i++;
             }
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace IdleBrawler.Engine;
 
 /// <summary>
@@ -50,12 +52,16 @@ internal static class TweenManager
     /// <summary>One frame: every top-level tween made before this step advances by its clock's frame time.</summary>
     public static void Step()
     {
-        var n = active.Count;
+        // tweens made by a step are appended (a larger array replaces the old one, which keeps what it held)
+        // and wait for the next frame; none leaves before the compaction below
+        var each = CollectionsMarshal.AsSpan(active);
         var scaled = (double)Time.DeltaTime;
         var real = (double)Time.UnscaledDeltaTime;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < each.Length; i++)
         {
-            var t = active[i];
+            var t = each[i];
+            // null only once a reset during the step dropped every tween
+            if (t is null) continue;
             if (t.killed || t.parent is not null) { dirty = true; continue; }
             if (t.OwnerGone) { t.killed = true; dirty = true; continue; }
             var dt = t.unscaled ? real : scaled;
@@ -113,7 +119,7 @@ internal static class TweenManager
 
     public static bool IsTweening(object target)
     {
-        foreach (var t in active)
+        foreach (var t in CollectionsMarshal.AsSpan(active))
             if (!t.killed && t.parent is null && t.Concerns(target)) return true;
         return false;
     }
