@@ -58,6 +58,7 @@ internal sealed class HostGame : Game
         DeviceReady = true;
         startup.Mark("window and graphics device");
         base.Initialize();
+        if (host.IconPath is not null) DesktopHost.SetIcon(Window.Handle, host.IconPath);
         text = TextDrawer.Create(host.ForceBitmapFont);
         startup.Mark("font");
         renderer = new DrawListRenderer(device, text);

@@ -31,6 +31,8 @@ internal sealed record CommandLine
     // ---- replays ----
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    // installing: what is installed
+    public bool Version { get; init; }
 
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
@@ -69,6 +71,7 @@ internal sealed record CommandLine
                               (a window run records to <data-dir>/Logs/last-session.replay anyway)
           --replay FILE       play a recorded session again, headless or in a window, and end with
                               its summary; exit 3 when the game goes another way than it did
+          --version           show the game's version (and the commit it was built from)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -87,6 +90,8 @@ internal sealed record CommandLine
         var autoPlay = Flag("--autoplay");
         var logButtons = Flag("--log-buttons");
         var logSounds = Flag("--log-sounds");
+        // installing
+        var version = Flag("--version");
         var seconds = Valued("--seconds", s =>
             double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) && secs > 0 && !double.IsInfinity(secs) && secs <= 1e7
                 ? secs : Refuse<double?>($"--seconds needs a positive number of seconds, not '{s}'."));
@@ -115,6 +120,7 @@ internal sealed record CommandLine
         {
             headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
             record, replay,
+            version,
         };
 
         // balance runner
@@ -147,6 +153,7 @@ internal sealed record CommandLine
             Report = result.GetValue(report),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            Version = result.GetValue(version),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");

@@ -34,6 +34,11 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if (cl.Version)
+        {
+            Console.WriteLine(GameVersion.Line(GameVersion.Informational));
+            return ExitOk;
+        }
 
         ReplayFile? replay = null;
         if (cl.Replay is { } replayPath)

@@ -30,6 +30,7 @@ internal static class Windowed
             FullScreen = replay is null && cl.Size is null && remembered.FullScreen,
             FitToDisplay = replay is null && cl.Size is null,
             InputFromReplay = replay is not null,
+            IconPath = IconPath,
             StartupFailed = e =>
             {
                 // the scene never played: nothing to replay
@@ -107,6 +108,7 @@ internal static class Windowed
         {
             Width = cl.Size?.Width ?? Screen.DefaultWidth,
             Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            IconPath = IconPath,
         };
         try
         {
@@ -117,6 +119,9 @@ internal static class Windowed
             // no window to show it in: standard error has it already
         }
     }
+
+    /// <summary>The application icon's window size, drawn by the art generator with the other sizes.</summary>
+    public static string IconPath => Path.Combine(Resources.ContentRoot, "UI", "Icons", "App", "icon_128.png");
 
     private static int ScreenshotFrames(CommandLine cl)
     {
