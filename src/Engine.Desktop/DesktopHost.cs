@@ -49,6 +49,13 @@ public sealed class DesktopHost
     /// propagates from <see cref="Run"/>.
     /// </summary>
     public Func<StartupException, Action<Runtime>>? StartupFailed { get; init; }
+    /// <summary>
+    /// A replay plays: the mouse, the keyboard and the window's own changes are not handed to the game (the replay
+    /// hands over the recorded ones), and the window takes the size the replayed game is told it has.
+    /// </summary>
+    public bool InputFromReplay { get; init; }
+    /// <summary>A PNG file shown as the window's icon; unset or unreadable, the window keeps MonoGame's.</summary>
+    public string? IconPath { get; init; }
     /// <summary>Draws with the built-in bitmap font even when a TrueType font is installed.</summary>
     public bool ForceBitmapFont { get; init; }
 
@@ -69,9 +76,10 @@ public sealed class DesktopHost
 
         // registered before SDL starts, so SDL leaves SIGINT and SIGTERM to us
         QuitSignals.Install();
+        SdlWindowState.Load();
         try
         {
-            game = new HostGame(this);
+            game = WithSdlFolderAsCurrent(() => new HostGame(this));
         }
         catch (Exception e)
         {
@@ -108,6 +116,42 @@ public sealed class DesktopHost
                 // the window never worked; the display error is the one worth telling
             }
             game = null;
+        }
+    }
+    /// <summary>
+    /// Makes MonoGame's game, which loads SDL. On macOS, in a single-file build, MonoGame looks for SDL in the current
+    /// folder before the system's, and a library already loaded is not matched by its name there as on Linux and
+    /// Windows: the folder beside the executable is made current for that moment, then the player's is back.
+    /// </summary>
+    private static T WithSdlFolderAsCurrent<T>(Func<T> make)
+    {
+        var dir = AppContext.BaseDirectory;
+        if (!OperatingSystem.IsMacOS() || !File.Exists(Path.Combine(dir, "libSDL2-2.0.0.dylib"))) return make();
+        var current = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = dir;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
+        }
+    }
+
+    /// <summary>Gives the window the icon at <paramref name="path"/>; MonoGame makes the window anew with the graphics device, so this comes after.</summary>
+    internal static void SetIcon(IntPtr window, string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var image = StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (!SdlWindowState.SetIcon(window, image.Data, image.Width, image.Height))
+                EngineLog.Log("The window keeps the default icon: SDL cannot be asked to set one.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            EngineLog.Log($"The window keeps the default icon: {path} cannot be read ({e.Message}).");
         }
     }
 }

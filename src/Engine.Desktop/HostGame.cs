@@ -58,6 +58,7 @@ internal sealed class HostGame : Game
         DeviceReady = true;
         startup.Mark("window and graphics device");
         base.Initialize();
+        if (host.IconPath is not null) DesktopHost.SetIcon(Window.Handle, host.IconPath);
         text = TextDrawer.Create(host.ForceBitmapFont);
         startup.Mark("font");
         renderer = new DrawListRenderer(device, text);
@@ -104,6 +105,14 @@ internal sealed class HostGame : Game
             Exit();
             return;
         }
+        if (host.InputFromReplay)
+        {
+            runtime.Step();
+            FollowReplayedScreen();
+            if (Application.QuitRequested) Exit();
+            base.Update(gameTime);
+            return;
+        }
         ReadFullScreenKeys();
         ApplyFullScreen();
         SyncScreenSize();
@@ -131,6 +140,15 @@ internal sealed class HostGame : Game
         renderer!.Draw(drawList, camera, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
         startup.Report();
+    }
+
+    // the replayed game's window size is the recorded one: the window follows it, in a window whatever was recorded
+    private void FollowReplayedScreen()
+    {
+        if (graphics.PreferredBackBufferWidth == Screen.Width && graphics.PreferredBackBufferHeight == Screen.Height) return;
+        graphics.PreferredBackBufferWidth = Screen.Width;
+        graphics.PreferredBackBufferHeight = Screen.Height;
+        graphics.ApplyChanges();
     }
 
     private void SyncScreenSize()

@@ -28,6 +28,11 @@ internal sealed record CommandLine
 
     // balance runner
     public string? Report { get; init; }
+    // ---- replays ----
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    // installing: what is installed
+    public bool Version { get; init; }
 
     public static string Usage => UsageText
         .Replace("{SCENES}", string.Join(", ", Game.Scenes.Showcase.ShowcaseScenes.Names))
@@ -61,6 +66,12 @@ internal sealed record CommandLine
                               checks of what a fight sounds like)
           --report FILE       headless: write a CSV time series of the run to FILE, one row per
                               game minute (progress, currencies, purchases, where the time went)
+          --record FILE       write a replay of this session to FILE: the seed, the choices
+                              above, the data files it starts from and every input with its frame
+                              (a window run records to <data-dir>/Logs/last-session.replay anyway)
+          --replay FILE       play a recorded session again, headless or in a window, and end with
+                              its summary; exit 3 when the game goes another way than it did
+          --version           show the game's version (and the commit it was built from)
           --help              show this text
 
         A headless run prints one JSON line {"summary":{...}} last on standard output.
@@ -79,6 +90,8 @@ internal sealed record CommandLine
         var autoPlay = Flag("--autoplay");
         var logButtons = Flag("--log-buttons");
         var logSounds = Flag("--log-sounds");
+        // installing
+        var version = Flag("--version");
         var seconds = Valued("--seconds", s =>
             double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) && secs > 0 && !double.IsInfinity(secs) && secs <= 1e7
                 ? secs : Refuse<double?>($"--seconds needs a positive number of seconds, not '{s}'."));
@@ -99,9 +112,15 @@ internal sealed record CommandLine
             int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
                 ? n : Refuse<int?>($"--wave needs a wave number of 1 or more, not '{w}'."));
 
+        // ---- replays ----
+        var record = Valued("--record", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--record needs a file name.") : f);
+        var replay = Valued("--replay", f => string.IsNullOrWhiteSpace(f) ? Refuse<string>("--replay needs a file name.") : f);
+
         var command = new Command("IdleBrawler")
         {
             headless, overlay, realTime, help, autoPlay, logButtons, logSounds, seconds, frames, seed, dataDir, screenshot, scene, size, wave, open,
+            record, replay,
+            version,
         };
 
         // balance runner
@@ -132,6 +151,9 @@ internal sealed record CommandLine
             Wave = result.GetValue(wave),
             Open = result.GetValue(open),
             Report = result.GetValue(report),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
+            Version = result.GetValue(version),
         };
         if (cl.Seconds is not null && cl.Frames is not null)
             throw new UsageException("Give either --seconds or --frames, not both.");
@@ -143,7 +165,26 @@ internal sealed record CommandLine
             throw new UsageException($"{(cl.AutoPlay ? "--autoplay" : "--log-buttons")} plays the game; it does not go with --scene.");
         if (cl.Report is not null && (!cl.Headless || cl.Scene is not null))
             throw new UsageException("--report records a headless run of the game; give --headless and no --scene.");
+        CheckReplayOptions(cl, result.GetResult(seed) is not null);
         return cl;
+    }
+
+    // ---- replays ----
+    private static void CheckReplayOptions(CommandLine cl, bool seedGiven)
+    {
+        if (cl.Record is not null && cl.Scene is not null)
+            throw new UsageException("--record records the game; it does not go with --scene.");
+        if (cl.Replay is null) return;
+        if (cl.Record is not null) throw new UsageException("Give either --record or --replay, not both.");
+        var fromFile = new (bool Given, string Name)[]
+        {
+            (seedGiven, "--seed"), (cl.Wave is not null, "--wave"), (cl.AutoPlay, "--autoplay"), (cl.Size is not null, "--size"),
+            (cl.Open is not null, "--open"), (cl.LogButtons, "--log-buttons"), (cl.Scene is not null, "--scene"),
+        };
+        foreach (var (given, name) in fromFile)
+            if (given) throw new UsageException($"{name} comes from the replay file; leave it out with --replay.");
+        if (cl.Seconds is not null || cl.Frames is not null || cl.Screenshot is not null)
+            throw new UsageException("--replay plays the recorded frames; leave out --seconds, --frames and --screenshot.");
     }
 
     private static Option<bool> Flag(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };

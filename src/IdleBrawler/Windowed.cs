@@ -8,20 +8,34 @@ namespace IdleBrawler;
 /// <summary>Runs the game in a desktop window.</summary>
 internal static class Windowed
 {
-    public static int Run(CommandLine cl)
+    public static int Run(CommandLine cl, ReplayFile? replay = null)
     {
         StartupException? failed = null;
+        var outcome = Program.ExitOk;
         // the window as the player left it, unless this run asks for a size of its own (then in a window)
         var remembered = SettingsFile.Load(SettingsFile.PathIn(Application.PersistentDataPath));
-        var host = new DesktopHost(SceneChoice.For(cl), cl.Screenshot, ScreenshotFrames(cl))
+        var game = replay is null ? cl : SessionReplay.Recorded(cl, replay);
+        var build = SceneChoice.For(game);
+        ReplayRecorder? recorder = null;
+        var host = new DesktopHost(rt =>
         {
-            Seed = cl.Seed,
-            Width = cl.Size?.Width ?? remembered.WindowWidth,
-            Height = cl.Size?.Height ?? remembered.WindowHeight,
-            FullScreen = cl.Size is null && remembered.FullScreen,
-            FitToDisplay = cl.Size is null,
+            if (replay is null) recorder = Record(cl, rt);
+            else Replay(rt, replay, code => outcome = code);
+            build(rt);
+        }, cl.Screenshot, ScreenshotFrames(cl))
+        {
+            Seed = game.Seed,
+            Width = replay?.ScreenSize.Width ?? cl.Size?.Width ?? remembered.WindowWidth,
+            Height = replay?.ScreenSize.Height ?? cl.Size?.Height ?? remembered.WindowHeight,
+            FullScreen = replay is null && cl.Size is null && remembered.FullScreen,
+            FitToDisplay = replay is null && cl.Size is null,
+            InputFromReplay = replay is not null,
+            IconPath = IconPath,
             StartupFailed = e =>
             {
+                // the scene never played: nothing to replay
+                recorder?.Dispose();
+                recorder = null;
                 failed = e;
                 EngineLog.LogError(e.Message);
                 return MessageScene(cl, e.Message);
@@ -30,7 +44,7 @@ internal static class Windowed
         try
         {
             host.Run();
-            return failed is null ? Program.ExitOk : Program.ExitCannotStart;
+            return failed is null ? outcome : Program.ExitCannotStart;
         }
         catch (NoDisplayException e)
         {
@@ -44,6 +58,44 @@ internal static class Windowed
             EngineLog.LogError(e.Message);
             return Program.ExitCannotStart;
         }
+        catch (Exception e) when (Program.LogCrash(e))
+        {
+            throw;
+        }
+        finally
+        {
+            // a game that went down with an exception leaves its recording without an end, as it stands
+            recorder?.Dispose();
+        }
+    }
+
+    // The window's session is recorded (to --record's file, or to the data folder's last-session replay); its
+    // summary ends the recording, after the quit callbacks, and is printed when --record asked for it.
+    private static ReplayRecorder? Record(CommandLine cl, Runtime rt)
+    {
+        var recorder = SessionReplay.Attach(SessionReplay.RecorderFor(cl), cl, rt);
+        if (recorder is null) return null;
+        rt.Unloading += () =>
+        {
+            if (recorder.Ended || !rt.HasQuit) return;
+            var summary = RunSummary.Build(rt, Time.FrameCount);
+            recorder.Finish(summary);
+            if (cl.Record is not null) ConsoleTrace.WriteLine(summary);
+        };
+        return recorder;
+    }
+
+    private static void Replay(Runtime rt, ReplayFile replay, Action<int> outcome)
+    {
+        var player = new ReplayPlayer(replay, new ReplayProbe());
+        player.Attach(rt, Application.PersistentDataPath);
+        rt.Unloading += () =>
+        {
+            if (!rt.HasQuit) return;
+            var summary = RunSummary.Build(rt, Time.FrameCount);
+            ConsoleTrace.WriteLine(summary);
+            outcome(SessionReplay.Outcome(player, summary));
+        };
     }
 
     /// <summary>
@@ -56,6 +108,7 @@ internal static class Windowed
         {
             Width = cl.Size?.Width ?? Screen.DefaultWidth,
             Height = cl.Size?.Height ?? Screen.DefaultHeight,
+            IconPath = IconPath,
         };
         try
         {
@@ -66,6 +119,9 @@ internal static class Windowed
             // no window to show it in: standard error has it already
         }
     }
+
+    /// <summary>The application icon's window size, drawn by the art generator with the other sizes.</summary>
+    public static string IconPath => Path.Combine(Resources.ContentRoot, "UI", "Icons", "App", "icon_128.png");
 
     private static int ScreenshotFrames(CommandLine cl)
     {

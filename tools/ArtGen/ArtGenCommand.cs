@@ -47,6 +47,7 @@ public static class ArtGenCommand
         if (check)
         {
             var problems = ContentCheck.Run(content, assets);
+            problems.AddRange(UI.AppIconArt.Check(content));
             foreach (var p in problems) Console.Error.WriteLine(p);
             Console.WriteLine(problems.Count == 0 ? $"ok: {assets.Count} files match their READMEs" : $"{problems.Count} problem(s)");
             return problems.Count == 0 ? 0 : 1;
@@ -69,6 +70,7 @@ public static class ArtGenCommand
             }
             PngWriter.Write(canvas, Path.Combine(content, a.Path));
         });
+        if (chosen.Any(a => a.Path.StartsWith(UI.AppIconArt.Folder, StringComparison.Ordinal))) UI.AppIconArt.WriteContainers(content);
         ReadmeWriter.WriteAll(content, assets);
         Console.WriteLine($"wrote {chosen.Count} files under {content} in {watch.Elapsed.TotalSeconds:0.0} s");
         return 0;

@@ -9,7 +9,6 @@ namespace IdleBrawler.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private readonly Func<double> realClock;
     private bool quitDone;
     private bool disposed;
     private double fpsWindowStart;
@@ -29,8 +28,10 @@ public sealed class Runtime : IDisposable
         TweenManager.Reset();
         Camera.ResetRegistry();
         TextMeasure.Reset();
+        WallClock.Reset();
         Seed = seed;
-        this.realClock = realClock ?? FrameClock;
+        RealClock = realClock ?? FrameClock;
+        UsesFrameClock = realClock is null;
         Scene = new Scene();
         Current = this;
     }
@@ -58,8 +59,17 @@ public sealed class Runtime : IDisposable
 
     public bool HasQuit => quitDone;
 
+    /// <summary>Read once a frame for the real time; a recording wraps it, a replay replaces it.</summary>
+    internal Func<double> RealClock { get; set; }
+
+    /// <summary>Whether the real clock is the frame clock (1/60 s a frame), which needs no recording.</summary>
+    internal bool UsesFrameClock { get; }
+
+    /// <summary>A recording or a replay that sees each frame begin and end.</summary>
+    internal IStepHook? StepHook { get; set; }
+
     /// <summary>A real clock for hosts that run faster than real time: 1/60 s per frame.</summary>
-    private static double FrameClock() => (Time.FrameCount + 1) * (double)Time.FixedStep;
+    internal static double FrameClock() => (Time.FrameCount + 1) * (double)Time.FixedStep;
 
     /// <summary>A real clock for hosts that run in real time.</summary>
     public static Func<double> StopwatchClock()
@@ -71,7 +81,8 @@ public sealed class Runtime : IDisposable
     /// <summary>One frame: starts, frame updates, routines, after-updates, the physics step, then destroys.</summary>
     public void Step()
     {
-        Time.Advance(realClock());
+        StepHook?.BeforeStep(this);
+        Time.Advance(RealClock());
         Input.BeginFrame();
         Scene.RunStarts();
         Scene.RunUpdate();
@@ -81,6 +92,7 @@ public sealed class Runtime : IDisposable
         Scene.RunFixedUpdate();
         Scene.RunDestroys();
         MeasureFps();
+        StepHook?.AfterStep(this);
     }
 
     private void MeasureFps()
@@ -102,9 +114,17 @@ public sealed class Runtime : IDisposable
         list.Sort();
     }
 
-    public void SetApplicationPaused(bool paused) => Scene.Broadcast(c => c.InvokeOnApplicationPause(paused));
+    public void SetApplicationPaused(bool paused)
+    {
+        StepHook?.Paused(paused);
+        Scene.Broadcast(c => c.InvokeOnApplicationPause(paused));
+    }
 
-    public void SetApplicationFocus(bool focused) => Scene.Broadcast(c => c.InvokeOnApplicationFocus(focused));
+    public void SetApplicationFocus(bool focused)
+    {
+        StepHook?.Focused(focused);
+        Scene.Broadcast(c => c.InvokeOnApplicationFocus(focused));
+    }
 
     /// <summary>Runs the quit callbacks once; later calls do nothing.</summary>
     public void Quit()

@@ -39,8 +39,12 @@ public static class Input
 
     // ---- written by the host or a test -------------------------------------------------------------
 
+    /// <summary>A recording that keeps each write that changes the state, with its frame.</summary>
+    internal static IInputRecorder? Recorder { get; set; }
+
     public static void SetPointer(Vector2 position, bool down)
     {
+        if (Recorder is { } rec && (position != pointerPendingPos || down != pointerPending)) rec.Pointer(position, down);
         pointerPendingPos = position;
         if (down && !pointerPending) pointerPressedPending = true;
         pointerPending = down;
@@ -53,24 +57,37 @@ public static class Input
     public static void SetKey(Key key, bool down)
     {
         var i = (int)key;
+        if (Recorder is { } rec && down != keysPending[i]) rec.Key(key, down);
         if (down && !keysPending[i]) pressedPending[i] = true;
         if (!down && keysPending[i]) releasedPending[i] = true;
         keysPending[i] = down;
     }
 
-    public static void AddScroll(float delta) => wheelPending += delta;
+    public static void AddScroll(float delta)
+    {
+        if (delta != 0f) Recorder?.Scroll(delta);
+        wheelPending += delta;
+    }
 
     /// <summary>A whole click at a point: pressed in the next frame, released in the one after.</summary>
     public static void Tap(Vector2 position)
     {
+        var rec = Recorder;
+        rec?.Tap(position);
+        Recorder = null;
         SetPointer(position, true);
+        Recorder = rec;
         releaseAfterTap = true;
     }
 
     /// <summary>A key pressed in the next frame and released in the one after.</summary>
     public static void PressKey(Key key)
     {
+        var rec = Recorder;
+        rec?.KeyTap(key);
+        Recorder = null;
         SetKey(key, true);
+        Recorder = rec;
         tapKeys.Add(key);
     }
 
@@ -85,6 +102,7 @@ public static class Input
     /// A whole click made from inside the game (a player stand-in) while a host feeds the real mouse: pressed at
     /// the point in the next frame and released there in the frame after, whatever the host writes meanwhile.
     /// The host's own pointer state comes back in the frame after that. A later call replaces a pending one.
+    /// A recording leaves it out: the replayed game makes it again by itself.
     /// </summary>
     public static void InjectTap(Vector2 position)
     {

@@ -12,6 +12,9 @@ public static class GameRandom
 
     public static int CurrentSeed { get; private set; }
 
+    /// <summary>The generator's state folded into one number: two runs that drew differently differ here.</summary>
+    public static ulong StateDigest => ((ulong)s0 << 32 | s1) ^ ((ulong)s2 << 16 | (ulong)s3 << 48 | s3 >> 16);
+
     public static void Seed(int seed)
     {
         CurrentSeed = seed;

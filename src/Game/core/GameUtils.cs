@@ -107,14 +107,14 @@ public static class GameUtils
     }
 
     /// <summary>Now, in milliseconds since 1970-01-01 00:00 UTC: the form of every stored time.</summary>
-    public static long GetTimeStamp() => (DateTime.UtcNow.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+    public static long GetTimeStamp() => (WallClock.UtcNow.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
 
     /// <summary>
     /// The local date and time of a stored timestamp. One outside the calendar (a damaged or hand-edited save)
     /// reads as "long ago", the Unix epoch, and is logged: a caller that asks whether a day has passed then
     /// starts afresh, where a clamped far-future date would wait for ever.
     /// </summary>
-    public static DateTime NormalizeTimpstamp(long timpStamp) => NormalizeTimpstamp(timpStamp, TimeZoneInfo.Local);
+    public static DateTime NormalizeTimpstamp(long timpStamp) => NormalizeTimpstamp(timpStamp, WallClock.LocalZone);
 
     /// <summary>
     /// Converts with the zone's offset at that moment: adding the milliseconds to <see cref="dtStart"/> would use

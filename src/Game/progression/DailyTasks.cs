@@ -1,3 +1,4 @@
+using IdleBrawler.Engine;
 using IdleBrawler.Game.Core;
 using IdleBrawler.Game.Data;
 using Task = IdleBrawler.Game.Data.Task;
@@ -12,7 +13,7 @@ namespace IdleBrawler.Game.Progression;
 public static class DailyTasks
 {
     /// <summary>Whether the local calendar date now is after the local date of the draw at <paramref name="lastDraw"/>.</summary>
-    public static bool IsNewDay(long lastDraw) => IsNewDay(lastDraw, DateTime.Now, TimeZoneInfo.Local);
+    public static bool IsNewDay(long lastDraw) => IsNewDay(lastDraw, WallClock.Now, WallClock.LocalZone);
 
     /// <summary>The same test for a given local time in a given zone.</summary>
     public static bool IsNewDay(long lastDraw, DateTime localNow, TimeZoneInfo zone) =>

@@ -10,7 +10,10 @@ namespace IdleBrawler.Game.Scenes;
 /// <summary>The one-line JSON summary a headless run ends with: {"summary":{...}}.</summary>
 public static class RunSummary
 {
-    public static string Build(HeadlessHost host)
+    public static string Build(HeadlessHost host) => Build(host.Runtime, host.FramesRun);
+
+    /// <summary>The summary of any host's run, after the quit callbacks and before the scene unloads.</summary>
+    public static string Build(Runtime runtime, long framesRun)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream))
@@ -19,12 +22,12 @@ public static class RunSummary
             w.WriteStartObject("summary");
             var world = WorldManager.Instance;
             w.WriteString("state", world is null ? "None" : world.gameState.ToString());
-            w.WriteNumber("frames", host.FramesRun);
+            w.WriteNumber("frames", framesRun);
             w.WriteNumber("gameSeconds", Math.Round(Time.GameTimeExact, 3));
             w.WriteNumber("realSeconds", Math.Round(Time.RealTimeExact, 3));
-            w.WriteNumber("seed", host.Runtime.Seed);
+            w.WriteNumber("seed", runtime.Seed);
             w.WriteBoolean("loaded", world?.LoadAsnySuccess ?? false);
-            w.WriteNumber("liveObjects", host.Runtime.Scene.LiveObjectCount);
+            w.WriteNumber("liveObjects", runtime.Scene.LiveObjectCount);
             if (SaveManager.Instance is { } save)
             {
                 w.WriteBoolean("newPlayer", save.IsNewPlayer);
@@ -50,7 +53,7 @@ public static class RunSummary
                 w.WriteNumberValue(hero.heroATKLevel);
                 w.WriteNumberValue(hero.heroINTLevel);
                 w.WriteEndArray();
-                var shopper = host.Runtime.Scene.FindObjectOfType<AutoPlayer>()?.Store;
+                var shopper = runtime.Scene.FindObjectOfType<AutoPlayer>()?.Store;
                 w.WriteNumber("tasksClaimed", shopper?.TasksClaimed ?? 0);
                 w.WriteNumber("waveRewardsClaimed", shopper?.WaveRewardsClaimed ?? 0);
                 w.WriteStartArray("upgradeLevels");

@@ -9,7 +9,7 @@ public sealed class CommandLineTests : IDisposable
     private static readonly string[] Options =
     [
         "--headless", "--seconds N", "--frames N", "--realtime", "--seed N", "--data-dir DIR", "--overlay", "--screenshot FILE",
-        "--scene NAME", "--size WxH", "--wave N", "--open FORM", "--autoplay", "--log-buttons", "--log-sounds", "--help",
+        "--scene NAME", "--size WxH", "--wave N", "--open FORM", "--autoplay", "--log-buttons", "--log-sounds", "--record FILE", "--replay FILE", "--help",
     ];
 
     private readonly TempFolder data = new();
@@ -52,6 +52,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot needs the window; leave out --headless.", "--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay plays the game; it does not go with --scene.", "--autoplay", "--scene", "forms")]
     [InlineData("--log-buttons plays the game; it does not go with --scene.", "--log-buttons", "--scene", "forms")]
+    [InlineData("--record records the game; it does not go with --scene.", "--record", "a.replay", "--scene", "forms")]
+    [InlineData("Give either --record or --replay, not both.", "--record", "a.replay", "--replay", "b.replay")]
+    [InlineData("--seed comes from the replay file; leave it out with --replay.", "--replay", "a.replay", "--seed", "3")]
+    [InlineData("--autoplay comes from the replay file; leave it out with --replay.", "--replay", "a.replay", "--autoplay")]
+    [InlineData("--replay plays the recorded frames; leave out --seconds, --frames and --screenshot.", "--headless", "--replay", "a.replay", "--frames", "9")]
     public void A_bad_command_line_says_what_is_wrong_then_the_usage_and_exits_2(string message, params string[] args)
     {
         using var game = GameProcess.Start(args);

@@ -19,10 +19,11 @@ internal sealed class GameProcess : IDisposable
     private readonly TaskCompletionSource outputClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource errorClosed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private GameProcess(IEnumerable<string> args, bool window, string? assemblyPath = null)
+    private GameProcess(IEnumerable<string> args, bool window, string? assemblyPath = null, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
@@ -46,6 +47,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     public static GameProcess Start(params string[] args) => new(args, window: false);
+
+    /// <summary>Starts it with <paramref name="workingDirectory"/> as its current folder, as from a shortcut or another terminal.</summary>
+    public static GameProcess StartIn(string workingDirectory, bool window, params string[] args) => new(args, window, workingDirectory: workingDirectory);
 
     /// <summary>Starts it on the test's own display (a virtual one in CI), for a run that opens its window.</summary>
     public static GameProcess StartWindowed(params string[] args) => new(args, window: true);

@@ -14,5 +14,6 @@ public static class AssetCatalog
             .Concat(StoreArt.All()) // the store screen
             .Concat(MilestoneMarkArt.All()) // the wave panel's passed milestones
             .Concat(SettingsArt.All()) // the settings screen
+            .Concat(AppIconArt.All()) // the application icon
             .ToList();
 }

@@ -48,7 +48,7 @@ public sealed class SaveManager : Singleton<SaveManager>
         startGameTime = GameUtils.GetTimeStamp();
         if (!IsNewPlayer && mark.Read() is { } last)
         {
-            OfflineAway = OfflineEarnings.Away(last, DateTime.UtcNow);
+            OfflineAway = OfflineEarnings.Away(last, WallClock.UtcNow);
             OfflineWave = DataBaseSave.Instance.gameWave;
             if (OfflineAway > TimeSpan.Zero)
                 EngineLog.Log(FormattableString.Invariant($"Offline: last save {last:yyyy-MM-ddTHH:mm:ssZ}, {OfflineAway.TotalMinutes:0} min away that earn, at wave {OfflineWave}"));
@@ -100,7 +100,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     {
         var record = DataBaseSave.Instance;
         playTime.AddPlayedTime(record.heroSave, Time.RealTimeExact);
-        if (store.Save(record) && OfflineAway == TimeSpan.Zero) mark.Write(DateTime.UtcNow);
+        if (store.Save(record) && OfflineAway == TimeSpan.Zero) mark.Write(WallClock.UtcNow);
         lastSaveTime = Time.RealTimeExact;
     }
 
