@@ -28,6 +28,8 @@ public abstract class Component : EngineObject
     internal bool enabledCalled;
     internal bool queuedForStart;
     internal int sceneIndex = -1;
+    // where the component sits in the scene's lists of per-frame calls, -1 when it is in none
+    internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
 
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;

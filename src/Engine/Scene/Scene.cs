@@ -38,16 +38,74 @@ public sealed class Scene
         components.Add(c);
         if (c is Renderer r) renderers.Add(r);
         var calls = FrameCallTable.Of(c.GetType());
-        if ((calls & FrameCalls.Update) != 0) updaters.Add(c);
-        if ((calls & FrameCalls.LateUpdate) != 0) lateUpdaters.Add(c);
-        if ((calls & FrameCalls.FixedUpdate) != 0) fixedUpdaters.Add(c);
+        if ((calls & FrameCalls.Update) != 0) c.updateSlot = updaters.Add(c);
+        if ((calls & FrameCalls.LateUpdate) != 0) c.lateSlot = lateUpdaters.Add(c);
+        if ((calls & FrameCalls.FixedUpdate) != 0) c.fixedSlot = fixedUpdaters.Add(c);
     }
 
     // Most components (images, texts, pooled effects at rest) have no per-frame step of their own; the frame
     // walks only those that do, in creation order as the whole list would.
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
-    private readonly List<Component> fixedUpdaters = new();
+    private readonly FrameList updaters = new(static ref int (Component c) => ref c.updateSlot);
+    private readonly FrameList lateUpdaters = new(static ref int (Component c) => ref c.lateSlot);
+    private readonly FrameList fixedUpdaters = new(static ref int (Component c) => ref c.fixedSlot);
+
+    // Components whose per-frame calls are due beside a flag per component mirroring whether its OnEnable ran:
+    // most of them (pooled enemies, buttons of closed screens) rest disabled, and the frame reads the flags,
+    // which sit together, instead of visiting each resting component.
+    private sealed class FrameList(FrameList.SlotOf slotOf)
+    {
+        internal delegate ref int SlotOf(Component c);
+
+        internal readonly List<Component> Items = new();
+        internal bool[] On = new bool[64];
+
+        internal int Add(Component c)
+        {
+            var slot = Items.Count;
+            Items.Add(c);
+            if (slot == On.Length) Array.Resize(ref On, On.Length * 2);
+            On[slot] = c.enabledCalled;
+            return slot;
+        }
+
+        internal void Switched(Component c)
+        {
+            var slot = slotOf(c);
+            if (slot >= 0) On[slot] = c.enabledCalled;
+        }
+
+        internal void RemoveDestroyed()
+        {
+            var kept = 0;
+            for (var i = 0; i < Items.Count; i++)
+            {
+                var c = Items[i];
+                if (c.IsDestroyed)
+                {
+                    slotOf(c) = -1;
+                    continue;
+                }
+                slotOf(c) = kept;
+                On[kept] = c.enabledCalled;
+                Items[kept++] = c;
+            }
+            Items.RemoveRange(kept, Items.Count - kept);
+            Array.Clear(On, kept, On.Length - kept);
+        }
+
+        internal void Clear()
+        {
+            Items.Clear();
+            Array.Clear(On);
+        }
+    }
+
+    private void Switched(Component c)
+    {
+        if (c.updateSlot >= 0) updaters.Switched(c);
+        if (c.lateSlot >= 0) lateUpdaters.Switched(c);
+        if (c.fixedSlot >= 0) fixedUpdaters.Switched(c);
+    }
 
     /// <summary>
     /// Holds back every Awake/OnEnable until the returned scope ends, so that a tree built in code is whole
@@ -93,6 +151,7 @@ public sealed class Scene
         if (c.Enabled && !c.enabledCalled)
         {
             c.enabledCalled = true;
+            Switched(c);
             UI.Canvas.PartSwitched(c);
             try { c.InvokeOnEnable(); } catch (Exception e) { Report(e, c); }
             if (!c.started && !c.queuedForStart)
@@ -113,6 +172,7 @@ public sealed class Scene
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
+        Switched(c);
         UI.Canvas.PartSwitched(c);
         try { c.InvokeOnDisable(); } catch (Exception e) { Report(e, c); }
     }
@@ -147,10 +207,12 @@ public sealed class Scene
     // on with the next one.
     // The loop reads the list's array directly: components made during the phase are only appended (a larger
     // array replaces the old one, which keeps what it held), and nothing is removed before the frame's end.
-    private static void RunEach<TCall>(List<Component> list) where TCall : struct, IFrameCall
+    // The flags are read from the list each time: one made during the phase may replace their array too, and
+    // a component switched on during the phase, further down the list, still runs in it.
+    private static void RunEach<TCall>(FrameList list) where TCall : struct, IFrameCall
     {
         var call = default(TCall);
-        var each = CollectionsMarshal.AsSpan(list);
+        var each = CollectionsMarshal.AsSpan(list.Items);
         var i = 0;
         while (i < each.Length)
         {
@@ -158,6 +220,7 @@ public sealed class Scene
             {
                 for (; i < each.Length; i++)
                 {
+                    if (!list.On[i]) continue;
                     var c = each[i];
                     // null only once the scene unloaded during the phase
                     if (c is not null && c.started && c.enabledCalled && !c.IsDestroyed) call.Run(c);
@@ -241,9 +304,9 @@ public sealed class Scene
         {
             components.RemoveAll(static c => c.IsDestroyed);
             renderers.RemoveAll(static r => r.IsDestroyed);
-            updaters.RemoveAll(static c => c.IsDestroyed);
-            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-            fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+            updaters.RemoveDestroyed();
+            lateUpdaters.RemoveDestroyed();
+            fixedUpdaters.RemoveDestroyed();
             compactNeeded = false;
         }
     }

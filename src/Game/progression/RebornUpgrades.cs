@@ -74,12 +74,15 @@ public static class RebornUpgrades
     {
         RebornAttrType? best = null;
         var bestCost = int.MaxValue;
-        foreach (var type in Enum.GetValues<RebornAttrType>())
+        var coins = DataBaseSave.Instance.reincarnCoin;
+        // the stand-in asks every frame: one row look-up per kind, no new array of the kinds
+        foreach (var type in Kinds)
         {
-            if (!CanLevelUp(type)) continue;
-            var cost = DataManager.Instance.GetCurRebornDataByType(type)!.RebornCost;
-            if (cost < bestCost) (best, bestCost) = (type, cost);
+            if (IsMaxLevel(type) || DataManager.Instance.GetCurRebornDataByType(type) is not { } row || coins < row.RebornCost) continue;
+            if (row.RebornCost < bestCost) (best, bestCost) = (type, row.RebornCost);
         }
         return best;
     }
+
+    private static readonly RebornAttrType[] Kinds = Enum.GetValues<RebornAttrType>();
 }

@@ -49,6 +49,8 @@ public sealed class AutoPlayer : Component
     private readonly Watch[] watches = new Watch[Targets.Count];
     // the buttons as last found, so each frame does not search the forms by name again
     private readonly Transform?[] found = new Transform?[Targets.Count];
+    // and the skill slot around each found button (or none) and its parts, looked up once per button found
+    private readonly SlotOf[] slots = new SlotOf[Targets.Count];
     private double busyUntil;
     private bool gameOverShown;
     private int gameOverWave;
@@ -90,7 +92,7 @@ public sealed class AutoPlayer : Component
         {
             var (form, button) = Targets[i];
             ref var w = ref watches[i];
-            if (FindPressable(ui, form, button, ref found[i]) is not { } rect)
+            if (FindPressable(ui, form, button, ref found[i], ref slots[i]) is not { } rect)
             {
                 if (w.Shown && LogButtons) EngineLog.Log($"Button {form}/{button} is gone");
                 w = default;
@@ -139,10 +141,11 @@ public sealed class AutoPlayer : Component
     public static UIRect? FindPressable(UIManager ui, string formName, string buttonName)
     {
         Transform? none = null;
-        return FindPressable(ui, formName, buttonName, ref none);
+        var noSlot = default(SlotOf);
+        return FindPressable(ui, formName, buttonName, ref none, ref noSlot);
     }
 
-    private static UIRect? FindPressable(UIManager ui, string formName, string buttonName, ref Transform? known)
+    private static UIRect? FindPressable(UIManager ui, string formName, string buttonName, ref Transform? known, ref SlotOf slot)
     {
         if (!ui.IsUIFormShown(formName) || !FormOnTop(ui, formName)) return null;
         var form = ui._DicCurrentShowUIForms[formName];
@@ -152,9 +155,14 @@ public sealed class AutoPlayer : Component
             : known = UINodeHelper.FindTheChildNode(form.GameObject, buttonName);
         if (node is null || !node.GameObject.ActiveInHierarchy) return null;
         var go = node.GameObject;
-        if (go.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return null;
-        if (CoolingDown(go)) return null;
-        if (go.GetComponent<RectNode>() is not { } rectNode) return null;
+        if (slot.Button != go || slot.Parent != go.Transform.Parent)
+            slot = new SlotOf(go, go.Transform.Parent, go.GetComponentInParent<MainUISkillItem>() ?? go.GetComponentInChildren<MainUISkillItem>(),
+                go.GetComponent<Selectable>(), go.GetComponent<RectNode>());
+        // a component found stays the first of its kind on the button until it is destroyed (new ones go after it)
+        var control = slot.Control.IsAlive() ? slot.Control : go.GetComponent<Selectable>();
+        if (control is not null && !control.IsInteractable()) return null;
+        if (CoolingDown(slot.Slot)) return null;
+        if ((slot.Rect.IsAlive() ? slot.Rect : go.GetComponent<RectNode>()) is not { } rectNode) return null;
         var rect = rectNode.ScreenRect;
         var c = rect.Center;
         if (rect.Width < 1f || rect.Height < 1f || c.X < 0 || c.Y < 0 || c.X >= Screen.Width || c.Y >= Screen.Height) return null;
@@ -175,10 +183,9 @@ public sealed class AutoPlayer : Component
     }
 
     // A slot whose shade or seconds show is cooling down.
-    private static bool CoolingDown(GameObject button)
+    private static bool CoolingDown(MainUISkillItem? slot)
     {
-        var slot = button.GetComponentInParent<MainUISkillItem>() ?? button.GetComponentInChildren<MainUISkillItem>();
-        if (slot is null) return false;
+        if (slot is null || !slot.IsAlive()) return false;
         if (slot._time is { } time && time.IsAlive() && time.GameObject.ActiveInHierarchy) return true;
         return slot._black is { } black && black.IsAlive() && black.GameObject.ActiveInHierarchy && black.FillAmount > 0f;
     }
@@ -203,6 +210,8 @@ public sealed class AutoPlayer : Component
             "Button {0}/{1} shows at ({2:0}, {3:0}), {4:0}x{5:0} px, window {6}x{7}",
             form, button, c.X, c.Y, rect.Width, rect.Height, Screen.Width, Screen.Height));
     }
+
+    private readonly record struct SlotOf(GameObject? Button, Transform? Parent, MainUISkillItem? Slot, Selectable? Control, RectNode? Rect);
 
     private struct Watch
     {

@@ -67,4 +67,53 @@ public sealed class FrameCallTests : IDisposable
         // a destroy takes effect at the end of the frame, so the first still runs in it
         Assert.Equal(["1.Update", "3.Update", "3.Update"], log);
     }
+
+    [Fact]
+    public void A_component_switched_during_the_phase_runs_in_it_only_when_further_down_and_made_before_it()
+    {
+        var go = new GameObject("a");
+        var resting = new List<Mover>();
+        Mover? made = null;
+        var early = go.AddComponent(new Mover { Id = "early" });
+        var switcher = go.AddComponent(new Switcher());
+        var late = go.AddComponent(new Mover { Id = "late" });
+        // enough resting components that the frame's lists grow past their first size, and a destroy compacts them
+        for (var i = 0; i < 100; i++) resting.Add(go.AddComponent(new Mover { Id = "r" + i }));
+        var gone = go.AddComponent(new Mover { Id = "gone" });
+        rt.Step();
+        // started, then at rest: switched on again they run without waiting for a start
+        foreach (var r in resting) r.Enabled = false;
+        EngineObject.Destroy(gone);
+        early.Enabled = late.Enabled = false;
+        rt.Step();
+        log.Clear();
+
+        switcher.OnUpdate = () =>
+        {
+            early.Enabled = true;
+            late.Enabled = true;
+            resting[^1].Enabled = true;
+            resting[0].Enabled = true;
+            resting[0].Enabled = false;
+            made = go.AddComponent(new Mover { Id = "made" });
+            switcher.OnUpdate = null;
+        };
+        rt.Step();
+        Assert.Equal(["switcher.Update", "late.Update", "r99.Update"], log);
+
+        log.Clear();
+        rt.Step();
+        Assert.Equal(["early.Update", "switcher.Update", "late.Update", "r99.Update", "made.Update"], log);
+        Assert.NotNull(made);
+    }
+
+    private sealed class Switcher : Component
+    {
+        public Action? OnUpdate;
+        protected override void Update()
+        {
+            log.Add("switcher.Update");
+            OnUpdate?.Invoke();
+        }
+    }
 }

@@ -136,6 +136,8 @@ public sealed class GearShopper
         return (null, null);
     }
 
+    // Asked every frame once a visit is due, so the answer is worked out without new lists or strings; the
+    // reason is written only when it is yes.
     private static bool WorthAVisit(out string why)
     {
         var gold = DataBaseSave.Instance.gameCoin;
@@ -151,17 +153,24 @@ public sealed class GearShopper
         for (var slot = EquipmentPanels.cloth; slot <= EquipmentPanels.hat; slot++)
             if (ItemManager.GetWornPiece(slot) is { } worn && !ItemManager.IsMaxLevel(worn))
                 cheapest = Math.Min(cheapest, ItemManager.LevelUpCost(worn));
+        if (cheapest > gold)
+        {
+            why = "";
+            return false;
+        }
         why = FormattableString.Invariant($"gold {gold} pays the cheapest level-up ({cheapest})");
-        return cheapest <= gold;
+        return true;
     }
 
     /// <summary>The owned piece of the slot whose random properties add up to more than the worn piece's, the best such; null when none.</summary>
     public static EquipDataStruct? BetterPiece(EquipmentPanels slot)
     {
+        // the unworn pieces in the order they were got, as the equipment list shows them after the worn one
+        if (ItemManager.MapOf(slot) is not { } map) return null;
         var worn = ItemManager.GetWornPiece(slot);
         var best = worn is null ? -1 : PropertySum(worn);
         EquipDataStruct? better = null;
-        foreach (var piece in ItemManager.EquipListSort(slot))
+        foreach (var piece in map.Values)
         {
             if (piece.isEquip) continue;
             var sum = PropertySum(piece);

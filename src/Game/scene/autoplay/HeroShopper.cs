@@ -68,8 +68,8 @@ public sealed class HeroShopper
                 return new Decision("close", PlayerInfoUIForm.BtnClose, close, "no skill slot waits for a skill: closing Hero");
             return null;
         }
-        if (WorldManager.Instance is not { gameState: GameState.GameRun } || !OnlyOver(ui, UIConst.MAIN_UIFORM)) return null;
-        if (WaitingSkill() is not { } skill) return null;
+        // the slots are full for most of a run: that is looked at before the forms
+        if (WorldManager.Instance is not { gameState: GameState.GameRun } || WaitingSkill() is not { } skill || !OnlyOver(ui, UIConst.MAIN_UIFORM)) return null;
         if (Pressable(ui, UIConst.MAIN_UIFORM, MainUIForm.BtnPlayerInfo) is not { } open) return null;
         return new Decision("open", MainUIForm.BtnPlayerInfo, open, $"a skill slot is empty and {skill.SkillName} is unlocked: opening Hero");
     }
