@@ -48,8 +48,7 @@ public sealed class EquipmentItem : Component
     public EquipData? _equipData;
     public int _curLevel = 1;
 
-    // A click and a key landing in one frame are one press: the row acts at most once a frame.
-    private long actedFrame = -1;
+    private OncePerFrame once;
 
     protected override void Start()
     {
@@ -198,7 +197,7 @@ public sealed class EquipmentItem : Component
     /// <summary>Sells the piece; the screen re-lists the tab when the sale is told.</summary>
     public void ClickOk()
     {
-        if (_equipDataStruct is not { } piece || !ActOnce()) return;
+        if (_equipDataStruct is not { } piece || !once.TryAct()) return;
         if (!ItemManager.Instance!.Sell(piece)) Show(piece, _curPanels);
     }
 
@@ -212,22 +211,15 @@ public sealed class EquipmentItem : Component
     /// <summary>Asks the screen to wear this piece.</summary>
     public void ClickEquipUp()
     {
-        if (_equipDataStruct is not { } piece || piece.isEquip || !ActOnce()) return;
+        if (_equipDataStruct is not { } piece || piece.isEquip || !once.TryAct()) return;
         EventManager.Broadcast(EventManager.UIEquipChangeEvent, _curPanels, piece.equipId, piece.equipLevel);
     }
 
     /// <summary>Raises the worn piece one level when the gold is there; without it nothing happens.</summary>
     public void ClickLevelUp()
     {
-        if (_equipDataStruct is not { } piece || !ActOnce()) return;
+        if (_equipDataStruct is not { } piece || !once.TryAct()) return;
         if (ItemManager.Instance is { } items && items.LevelUp(piece)) Show(piece, _curPanels);
-    }
-
-    private bool ActOnce()
-    {
-        if (actedFrame == Time.FrameCount) return false;
-        actedFrame = Time.FrameCount;
-        return true;
     }
 
     /// <summary>The picture of a slot's piece of a quality: the quality's own colours, or the slot's plain icon for a grade outside 1 to 5.</summary>

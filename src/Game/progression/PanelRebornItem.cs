@@ -28,7 +28,7 @@ public sealed class PanelRebornItem : Component
     public List<Sprite> iconList = new();
     public GameObject? _next;
 
-    private long actedFrame = -1;
+    private OncePerFrame once;
 
     protected override void Start()
     {
@@ -68,8 +68,7 @@ public sealed class PanelRebornItem : Component
     /// <summary>Buys the next level once per press; short of coins, or at the top level, nothing happens.</summary>
     public void ClickLevelUp()
     {
-        if (actedFrame == Time.FrameCount) return;
-        actedFrame = Time.FrameCount;
+        if (!once.TryAct()) return;
         if (RebornUpgrades.LevelUp((RebornAttrType)_type)) Show(_type);
     }
 }

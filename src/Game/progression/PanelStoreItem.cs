@@ -33,8 +33,7 @@ public sealed class PanelStoreItem : Component
     public GameObject? _money_icon;
     public Rgba priceColor = Rgba.White, shortColor = Rgba.White;
 
-    // A click and a key landing in one frame are one press.
-    private long actedFrame = -1;
+    private OncePerFrame once;
 
     protected override void Start()
     {
@@ -87,8 +86,7 @@ public sealed class PanelStoreItem : Component
     /// <summary>Buys the offer once per press; a money price or too few diamonds do nothing.</summary>
     public void ClickBuy()
     {
-        if (_storeData is null || actedFrame == Time.FrameCount) return;
-        actedFrame = Time.FrameCount;
+        if (_storeData is null || !once.TryAct()) return;
         if (StoreOffers.Buy(_storeData)) BuySuccess();
     }
 

@@ -32,7 +32,7 @@ public sealed class PanelTaskItem : Component
     public Text? _reward_num;
     public GameObject? _done;
 
-    private long actedFrame = -1;
+    private OncePerFrame once;
 
     protected override void Start()
     {
@@ -76,8 +76,7 @@ public sealed class PanelTaskItem : Component
     /// <summary>Takes the reward once: only a complete task not claimed yet pays.</summary>
     public void GetReward()
     {
-        if (_taskData is null || actedFrame == Time.FrameCount) return;
-        actedFrame = Time.FrameCount;
+        if (_taskData is null || !once.TryAct()) return;
         DailyTasks.Claim(_taskData);
         Show(_taskData);
     }

@@ -28,7 +28,7 @@ public sealed class PanelWaveRewardItem : Component
     public TurnReward? _turnReward;
     public float _barWidth = 252f;
 
-    private long actedFrame = -1;
+    private OncePerFrame once;
 
     protected override void Start()
     {
@@ -59,8 +59,7 @@ public sealed class PanelWaveRewardItem : Component
     /// <summary>Takes the reward once: only a reached milestone not claimed yet pays.</summary>
     public void ClickGet()
     {
-        if (_turnReward is null || actedFrame == Time.FrameCount) return;
-        actedFrame = Time.FrameCount;
+        if (_turnReward is null || !once.TryAct()) return;
         WaveRewards.Claim(_turnReward);
         Show(_turnReward);
     }
